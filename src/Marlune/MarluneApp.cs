@@ -13,6 +13,7 @@ public static class MarluneApp
     {
         TemplateCatalog.RegisterAll();
         SceneCatalog.RegisterAll(world.Scenes);
+        SpeciesTitleVoice.Speaker = VoiceTitlePlayer.Speak;
     }
 
     /// <summary>Installs the app and opens its first scene.</summary>
