@@ -12,7 +12,7 @@ namespace Marlune;
 /// </summary>
 internal static class LibraryPropertiesBuilder
 {
-    public const float PopUpWidth = 470, PopUpHeight = 250, ModuleWidth = 82;
+    public const float PopUpWidth = 470, PopUpHeight = 250, ModuleWidth = 82, ButtonWidth = 150;
 
     // The scale reads from no assessment to extinct; the enumeration's own order is not the order of severity.
     private static readonly Enum.ConservationStatusLibrary[] Scale =
@@ -28,7 +28,7 @@ internal static class LibraryPropertiesBuilder
     {
         var holder = UiBuild.Group(page, "Properties", UiPlace.At(UiCorner.BottomLeft, PopUpWidth, PopUpHeight, LibraryPageBuilder.StageCentreX - PopUpWidth / 2, 166));
         var controller = holder.gameObject.AddComponent<PropertiesPopUpController>();
-        var row = UiBuild.Row(page, "PropertyButtons", UiPlace.At(UiCorner.BottomLeft, 460, 58, LibraryPageBuilder.StageCentreX - 230, 22), spacing: 10);
+        var row = UiBuild.Row(page, "PropertyButtons", UiPlace.At(UiCorner.BottomLeft, 3 * ButtonWidth + 20, 58, LibraryPageBuilder.StageCentreX - (3 * ButtonWidth + 20) / 2, 22), spacing: 10);
 
         var threat = PopUp<ThreatViewer>(holder, "PopUpThreats", "library_threats", "Threats");
         var diet = PopUp<DietsViewer>(holder, "PopUpDiet", "library_diet", "Diet");
@@ -123,7 +123,7 @@ internal static class LibraryPropertiesBuilder
             Enum.Properties.DIET => ("library_diet", "Diet", PropertyIcons.Diet(Enum.DietLibrary.BONY_FISHES)),
             _ => ("library_conservation", "Conservation status", ConservationBadges.For(Enum.ConservationStatusLibrary.VULNERABLE)),
         };
-        var button = UiBuild.Button(row, "Button" + viewer.Name, key, fallback, UiPlace.Sized(0, 58), ButtonStyle.Secondary);
+        var button = UiBuild.Button(row, "Button" + viewer.Name, key, fallback, UiPlace.Sized(ButtonWidth, 58), ButtonStyle.Secondary);
         var label = button.transform.Find("Label")!.gameObject.rectTransform!;
         UiPlace.Fill(50, 4, 8, 4).ApplyTo(label);
         label.GetComponent<Text>()!.fontSize = label.GetComponent<Text>()!.fontSizeMax = 18;

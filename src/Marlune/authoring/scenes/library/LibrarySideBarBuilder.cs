@@ -93,8 +93,8 @@ internal static class LibrarySideBarBuilder
     private static void Tabs(RectTransform sideBar, GameObject about, GameObject map)
     {
         var row = UiBuild.Row(sideBar, "Tabs", new UiPlace(new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1), new Vector2(0, -86), new Vector2(-24, 38)), spacing: 8);
-        var aboutTab = UiBuild.Button(row.transform, "TabAbout", "library_description", "About this animal", UiPlace.Sized(0, 38), ButtonStyle.Primary);
-        var mapTab = UiBuild.Button(row.transform, "TabMap", "library_map", "Where it lives", UiPlace.Sized(0, 38), ButtonStyle.Secondary);
+        var aboutTab = UiBuild.Button(row.transform, "TabAbout", "library_description", "About this animal", UiPlace.Sized(176, 38), ButtonStyle.Primary);
+        var mapTab = UiBuild.Button(row.transform, "TabMap", "library_map", "Where it lives", UiPlace.Sized(176, 38), ButtonStyle.Secondary);
         void Show(bool showMap)
         {
             about.SetActive(!showMap);

@@ -4,7 +4,7 @@ using Engine;
 namespace Marlune;
 
 /// <summary>
-/// The 3D stage: a camera looking at a patch of sand, the model stage on it, one sunlight per depth colour id and
+/// The 3D stage: a camera looking at the model stage (animals bring their own patch of sea floor), one sunlight per depth colour id and
 /// shafts of light from the surface. The stage sits under a small anchor, so its "aside" position (-20, when the
 /// side bar covers the right) moves the model by a little over a unit; world x 0 is the middle of the view left
 /// between the list, the gauge and the screen's right edge.
@@ -36,22 +36,9 @@ internal static class LibraryStageBuilder
         stage.transform.localPosition = new Vector3(ModelController.AsideX, 0, 0);
         var models = stage.AddComponent<ModelController>();
 
-        Floor();
         var lights = Lights();
         var shafts = Shafts();
         return new LibraryStage(camera, models, lights, shafts);
-    }
-
-    private static void Floor()
-    {
-        var sand = new GameObject("Sand");
-        sand.transform.localScale = new Vector3(2.4f, 0.04f, 1.6f);
-        sand.transform.position = new Vector3(0, -0.02f, 0);
-        sand.AddComponent<MeshRenderer>(r =>
-        {
-            r.sharedMesh = MeshPrimitives.Cylinder(1f, 1f, 48);
-            r.sharedMaterial = new Material { color = Color.FromHex("#D9C28E"), name = "Sand" };
-        });
     }
 
     private static GameObject[] Lights()
