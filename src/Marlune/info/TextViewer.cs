@@ -33,7 +33,7 @@ public sealed class TextViewer : Behaviour
     {
         if (_NameText is not null) _NameText.text = SpeciesTexts.Translated(HalvrenKit.Config.OKEY_OCEAN_NAME, item);
         if (_DescriptionNameText is not null) _DescriptionNameText.text = SpeciesTexts.Translated(HalvrenKit.Config.OKEY_OCEAN_DESC, item);
-        StopTask(adjusting);
+        if (adjusting is { IsRunning: true }) StopTask(adjusting);
         adjusting = StartTask(AdjustTextPosition());
         if (_NameText is not null && _NameText.text.Length == 0) _NameText.text = item.Name;
         if (_DescriptionNameText is not null && _DescriptionNameText.text.Length == 0) _DescriptionNameText.text = item.Description;

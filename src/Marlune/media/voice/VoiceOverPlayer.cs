@@ -73,7 +73,7 @@ public sealed class VoiceOverPlayer : Behaviour
 
     protected override void OnDisable()
     {
-        StopTask(checker);
+        if (checker is { IsRunning: true }) StopTask(checker);
         preparing = null;
         ResetSoundVolume();
     }
@@ -108,8 +108,7 @@ public sealed class VoiceOverPlayer : Behaviour
     {
         _isForceStop = true;
         preparing = null;
-        StopTask(_audioSourcePlayerRoutine);
-        _audioSourcePlayerRoutine = null;
+        StopPlayTask();
         _audioSource?.Stop();
         _isForceStop = false;
         HideCaption();
@@ -157,10 +156,16 @@ public sealed class VoiceOverPlayer : Behaviour
 
     private void Play(NarrationText? text, Action onFinish)
     {
-        StopTask(_audioSourcePlayerRoutine);
+        StopPlayTask();
         // A new reading replaces the one under way from its first word.
         _audioSource?.Stop();
         _audioSourcePlayerRoutine = StartTask(PlayAudioSourceRoutine(text, onFinish));
+    }
+
+    private void StopPlayTask()
+    {
+        if (_audioSourcePlayerRoutine is { IsRunning: true }) StopTask(_audioSourcePlayerRoutine);
+        _audioSourcePlayerRoutine = null;
     }
 
     private IEnumerator<Wait> PlayAudioSourceRoutine(NarrationText? text, Action onFinish)
