@@ -1,0 +1,51 @@
+using Engine;
+using HalvrenKit;
+using Marlune.Tests.Scenes.Intro;
+
+namespace Marlune.Tests.Scenes.Library;
+
+/// <summary>The depth unit: feet on a fresh install, switched by its button, remembered across runs.</summary>
+public sealed class LibraryUnitTests : IDisposable
+{
+    private readonly DataFolder folder = new();
+
+    public void Dispose() => folder.Dispose();
+
+    private static ItemLibrary Clownfish => ArModelManager.Instance.MyLibraryData.GetItemLibrary("ClownAnemonefish")!;
+
+    [Fact]
+    public void A_fresh_install_shows_feet_the_button_switches_to_metres_and_a_restart_keeps_them()
+    {
+        using (var first = new LibraryRun(folder.Path))
+        {
+            first.Open();
+            Assert.Equal(Clownfish.Depth.DepthValueFt, first.TextOf("DepthPanel/DepthText"));
+            Assert.Equal("M", first.TextOf("DepthPanel/ButtonUnit/Label"));
+            Assert.Equal("ft", PlayerPrefs.GetString(DepthUnits.PLAYERPREF_KEY_SAVED_DEPTH_FORMAT));
+
+            first.Host.Click("DepthPanel/ButtonUnit");
+            Assert.Equal(Clownfish.Depth.DepthValue, first.TextOf("DepthPanel/DepthText"));
+            Assert.Equal(Clownfish.Size, first.TextOf("DepthPanel/SizeText"));
+            Assert.Equal("FT", first.TextOf("DepthPanel/ButtonUnit/Label"));
+            Assert.Equal("m", PlayerPrefs.GetString(DepthUnits.PLAYERPREF_KEY_SAVED_DEPTH_FORMAT));
+        }
+
+        using var second = new LibraryRun(folder.Path);
+        second.Open();
+        Assert.Equal(Clownfish.Depth.DepthValue, second.TextOf("DepthPanel/DepthText"));
+        Assert.Equal("FT", second.TextOf("DepthPanel/ButtonUnit/Label"));
+    }
+
+    [Theory]
+    [InlineData("ft", DepthFormat.FT)]
+    [InlineData("m", DepthFormat.M)]
+    [InlineData("FT", DepthFormat.M)]
+    [InlineData("feet", DepthFormat.M)]
+    public void Any_stored_value_but_ft_is_read_as_metres(string stored, DepthFormat expected)
+    {
+        using var run = new LibraryRun(folder.Path);
+        PlayerPrefs.SetString(DepthUnits.PLAYERPREF_KEY_SAVED_DEPTH_FORMAT, stored);
+        run.Open();
+        Assert.Equal(expected, LibraryRun.Depth.Format);
+    }
+}
