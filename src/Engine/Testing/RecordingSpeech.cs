@@ -10,7 +10,7 @@ namespace Engine.Testing;
 public sealed class RecordingSpeech : ISpeechSynthesizer
 {
     public const int Rate = 8000;
-    public const float SecondsPerCharacter = 0.02f;
+    public const float SecondsPerCharacter = 0.06f;
 
     private readonly ConcurrentQueue<(string Voice, string Text)> spoken = new();
 

@@ -67,8 +67,8 @@ public sealed class DepthViewer : Behaviour
         _item = item;
         SetDepthFormat();
         // A species without texts in one unit shows the metric ones until the unit is switched.
-        if (_DepthText is not null && _DepthText.text.Length == 0) _DepthText.text = item.Depth.DepthValue;
-        if (_objectSizeText is not null && _objectSizeText.text.Length == 0) _objectSizeText.text = item.Size;
+        if (_DepthText is not null && _DepthText.text.Length == 0) _DepthText.text = DepthUnits.Depth(item, DepthFormat.M);
+        if (_objectSizeText is not null && _objectSizeText.text.Length == 0) _objectSizeText.text = DepthUnits.Size(item, DepthFormat.M);
 
         int c = item.Depth.DepthColorId;
         if (c >= 0)

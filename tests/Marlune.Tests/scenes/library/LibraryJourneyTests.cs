@@ -57,8 +57,8 @@ public sealed class LibraryJourneyTests : IAsyncLifetime
         Assert.Single(Directory.GetFiles(Config.STREAMING_PATH_ANDROID, "marlune_english_desc_*.json"));
 
         run.Host.Click("ButtonNarration");
-        Assert.True(run.Host.RunUntil(() => !LibraryRun.Narration.IsSounding && !LibraryRun.Narration._isActive, 60));
-        Assert.Equal(Sentences.Split(fresh)[^1], run.Speech.Spoken.Last().Text);
+        Assert.True(run.Pump(() => !LibraryRun.Narration.IsSounding && !LibraryRun.Narration._isActive));
+        Assert.Contains(run.Speech.Spoken, s => s.Text == Sentences.Split(fresh)[^1]);
 
         foreach (var key in new[] { "WhaleShark", "Dugong", "GiantClam" })
         {
@@ -70,7 +70,7 @@ public sealed class LibraryJourneyTests : IAsyncLifetime
         Assert.Equal(4, LibraryRun.Models.Cached.Count);
 
         run.Host.Click("ButtonBack");
-        Assert.True(run.Host.RunUntil(() => LibraryRun.ActiveScene == (int)Enum.Scene.MARKER_MODE && !TransitionController.IsLoading, 5));
+        Assert.True(run.Pump(() => LibraryRun.ActiveScene == (int)Enum.Scene.MARKER_MODE && !TransitionController.IsLoading));
 
         run.Host.Click("ButtonTools");
         run.Host.Advance(0.6f);
@@ -86,7 +86,7 @@ public sealed class LibraryJourneyTests : IAsyncLifetime
         Assert.Equal(indonesian, run.TextOf("PageAbout/Description/Viewport/Content/Text"));
         int before = run.Speech.Calls;
         run.Host.Click("ButtonNarration");
-        Assert.True(run.Host.RunUntil(() => run.Speech.Calls > before + 1, 5));
+        Assert.True(run.Pump(() => run.Speech.Calls > before + 1));
         Assert.All(run.Speech.Spoken.Skip(before), s => Assert.Equal("id", s.Voice));
     }
 }

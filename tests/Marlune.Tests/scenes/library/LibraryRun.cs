@@ -52,9 +52,14 @@ internal sealed class LibraryRun : IDisposable
     {
         AppData.Instance.lastSceneBuildIndex = (int)from;
         Host.LoadScene((int)Enum.Scene.LIBRARY_MODE);
-        Assert.True(Host.RunUntil(() => LibraryManager.HasInstance && Manager.selectedItem is not null && !LoadingUp, 5), "the library settles on its first species");
+        // The freshness check answers from a real socket, so frames are given real time.
+        Assert.True(Pump(() => LibraryManager.HasInstance && Manager.selectedItem is not null && !LoadingUp),
+            $"the library settles on its first species (scene {ActiveScene}, loading box {LoadingUp}, selected {(LibraryManager.HasInstance ? Manager.selectedKey : "-")})");
         Host.Advance(0.5f);
     }
+
+    /// <summary>Steps frames with real pauses until <paramref name="done"/> holds, so that speech made on a worker thread arrives; false if it never does.</summary>
+    public bool Pump(Func<bool> done, double realSeconds = 20) => Scenes.Ar.ServedTexts.Pump(Host, done, realSeconds);
 
     public GameObject Element(string path) => Host.FindUi(path) ?? throw new InvalidOperationException($"No element {path}");
 

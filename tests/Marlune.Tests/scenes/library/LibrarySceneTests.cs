@@ -39,8 +39,8 @@ public sealed class LibrarySceneTests : IDisposable
             Assert.Equal(SpeciesTexts.Name(item), run.TextOf("SideBar/SpeciesName"));
             Assert.Equal(item.ScientificName, run.TextOf("SideBar/ScientificName"));
             Assert.Equal(SpeciesTexts.Description(item), run.TextOf("PageAbout/Description/Viewport/Content/Text"));
-            Assert.Equal(item.Depth.DepthValueFt, run.TextOf("DepthPanel/DepthText"));
-            Assert.Equal(item.SizeFt, run.TextOf("DepthPanel/SizeText"));
+            Assert.Equal(DepthUnits.Depth(item, DepthFormat.FT), run.TextOf("DepthPanel/DepthText"));
+            Assert.Equal(DepthUnits.Size(item, DepthFormat.FT), run.TextOf("DepthPanel/SizeText"));
             var marker = LibraryRun.Depth._DepthCategory[item.Depth.DepthCategory];
             Assert.Equal(marker.position.Y, LibraryRun.Depth._DepthPoint!.position.Y, 2);
             var globe = GameObject.FindObjectOfType<WorldMapReposition>()!;
@@ -166,7 +166,7 @@ public sealed class LibrarySceneTests : IDisposable
     {
         run.Open(from);
         run.Host.PressKey(KeyCode.Escape);
-        Assert.True(run.Host.RunUntil(() => LibraryRun.ActiveScene == (int)from && !TransitionController.IsLoading, 5));
+        Assert.True(run.Pump(() => LibraryRun.ActiveScene == (int)from && !TransitionController.IsLoading));
     }
 
     [Fact]

@@ -48,4 +48,16 @@ public sealed class LibraryUnitTests : IDisposable
         run.Open();
         Assert.Equal(expected, LibraryRun.Depth.Format);
     }
+
+    [Fact]
+    public void Depths_and_sizes_come_in_the_language_of_the_descriptions()
+    {
+        using var run = new LibraryRun(folder.Path);
+        AppData.Instance.currentLanguage = "bahasa";
+        run.Open();
+        Assert.Equal("3 - 50 kaki", run.TextOf("DepthPanel/DepthText"));
+        Assert.Equal("Hingga 4,3 inci", run.TextOf("DepthPanel/SizeText"));
+        run.Host.Click("DepthPanel/ButtonUnit");
+        Assert.Equal("Hingga 11 cm", run.TextOf("DepthPanel/SizeText"));
+    }
 }

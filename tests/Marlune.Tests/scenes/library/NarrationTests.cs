@@ -26,7 +26,7 @@ public sealed class NarrationTests
         var player = LibraryRun.Narration;
         Assert.True(player._isActive);
 
-        Assert.True(run.Host.RunUntil(() => player.Speaking is { } s && s.Sentences[0] == SpeciesTexts.Name(Clownfish), 3), "the name first");
+        Assert.True(run.Pump(() => player.Speaking is { } s && s.Sentences[0] == SpeciesTexts.Name(Clownfish)), "the name first");
         run.Host.Advance(VoiceOverPlayer.CheckSeconds + 0.05f);
         Assert.Equal(0.08f, Music, 3);
         Assert.Equal(0.06f, Effects, 3);
@@ -34,17 +34,18 @@ public sealed class NarrationTests
         Assert.Equal(SpeciesTexts.Name(Clownfish), run.TextOf("PageAbout/Caption/Text"));
 
         var story = Sentences.Split(SpeciesTexts.Description(Clownfish));
-        Assert.True(run.Host.RunUntil(() => player.Speaking is { } s && s.Sentences.Count == story.Count && player.CurrentSentence == 1, 10), "then the story");
+        Assert.True(run.Pump(() => player.Speaking is { } s && s.Sentences.Count == story.Count && player.CurrentSentence == 1), "then the story");
         Assert.Equal(story[1], run.TextOf("PageAbout/Caption/Text"));
         Assert.False(run.Shown("PageAbout/Caption/NoVoice"));
 
-        Assert.True(run.Host.RunUntil(() => !Sounding, 60));
+        Assert.True(run.Pump(() => !Sounding));
         run.Host.Advance(VoiceOverPlayer.CheckSeconds + 0.05f);
         Assert.Equal(0.8f, Music, 3);
         Assert.Equal(0.6f, Effects, 3);
         Assert.False(player._isActive, "one full reading ends the mode");
         Assert.False(run.Shown("PageAbout/Caption"));
-        Assert.Equal(new[] { SpeciesTexts.Name(Clownfish) }.Concat(story), run.Speech.Spoken.Select(s => s.Text).Distinct());
+        // Sentences are spoken several at once, so the synthesizer's order is not the reading order.
+        Assert.Equal(new[] { SpeciesTexts.Name(Clownfish) }.Concat(story).Order(), run.Speech.Spoken.Select(s => s.Text).Distinct().Order());
         Assert.All(run.Speech.Spoken, s => Assert.Equal("en-us", s.Voice));
     }
 
@@ -54,7 +55,7 @@ public sealed class NarrationTests
         using var run = new LibraryRun();
         run.Open();
         run.Host.Click("ButtonNarration");
-        Assert.True(run.Host.RunUntil(() => LibraryRun.Narration.Speaking is { Sentences.Count: > 1 }, 5), "the story has begun");
+        Assert.True(run.Pump(() => LibraryRun.Narration.Speaking is { Sentences.Count: > 1 }), "the story has begun");
         int made = run.Speech.Calls;
 
         run.Host.Click("ButtonNarration");
@@ -64,7 +65,7 @@ public sealed class NarrationTests
         Assert.False(Sounding);
 
         run.Host.Click("ButtonNarration");
-        Assert.True(run.Host.RunUntil(() => LibraryRun.Narration.Speaking is { Sentences.Count: > 1 }, 5));
+        Assert.True(run.Pump(() => LibraryRun.Narration.Speaking is { Sentences.Count: > 1 }));
         Assert.Equal(made, run.Speech.Calls);
     }
 
@@ -74,9 +75,9 @@ public sealed class NarrationTests
         using var run = new LibraryRun();
         run.Open();
         run.Host.Click("ButtonNarration");
-        Assert.True(run.Host.RunUntil(() => Sounding, 3));
+        Assert.True(run.Pump(() => Sounding));
         run.Select("WhaleShark");
-        Assert.True(run.Host.RunUntil(() => LibraryRun.Narration.Speaking is { } s && s.Sentences[0] == "Whale Shark", 3));
+        Assert.True(run.Pump(() => LibraryRun.Narration.Speaking is { } s && s.Sentences[0] == "Whale Shark"));
 
         run.Host.Click("ButtonNarration");
         run.Select("Dugong");
@@ -94,7 +95,7 @@ public sealed class NarrationTests
         Assert.NotEqual(Clownfish.Name, name);
         Assert.Equal(name, run.TextOf("SideBar/SpeciesName"));
         run.Host.Click("ButtonNarration");
-        Assert.True(run.Host.RunUntil(() => run.Speech.Calls > 1, 5));
+        Assert.True(run.Pump(() => run.Speech.Calls > 1));
         Assert.All(run.Speech.Spoken, s => Assert.Equal("id", s.Voice));
         Assert.Contains(run.Speech.Spoken, s => s.Text == name);
     }
@@ -105,9 +106,9 @@ public sealed class NarrationTests
         using var run = new LibraryRun(speech: new SilentSpeech("Narration needs espeak-ng, which is not installed on this computer."));
         run.Open();
         run.Host.Click("ButtonNarration");
-        Assert.True(run.Host.RunUntil(() => run.Shown("PageAbout/Caption/NoVoice"), 2));
+        Assert.True(run.Pump(() => run.Shown("PageAbout/Caption/NoVoice")));
         Assert.True(run.Shown("PageAbout/Caption/Text"));
-        Assert.True(run.Host.RunUntil(() => LibraryRun.Narration.Speaking is { Sentences.Count: > 1 } s && LibraryRun.Narration.CurrentSentence == 1, 20));
+        Assert.True(run.Pump(() => LibraryRun.Narration.Speaking is { Sentences.Count: > 1 } s && LibraryRun.Narration.CurrentSentence == 1));
         Assert.Equal(Sentences.Split(SpeciesTexts.Description(Clownfish))[1], run.TextOf("PageAbout/Caption/Text"));
         Assert.DoesNotContain(run.Host.Log.Lines, l => l.Level == LogLevel.Error && !l.Message.StartsWith("API ERROR"));
     }
@@ -135,13 +136,13 @@ public sealed class NarrationTests
         using var run = new LibraryRun();
         run.Open();
         SpeciesTitleVoice.Say("WhaleShark");
-        Assert.True(run.Host.RunUntil(() => AudioController.Instance.EffectChannels.TryGetValue(VoiceTitlePlayer.ClipName, out var c) && c.isPlaying, 3));
+        Assert.True(run.Pump(() => AudioController.Instance.EffectChannels.TryGetValue(VoiceTitlePlayer.ClipName, out var c) && c.isPlaying));
         Assert.Equal(("en-us", "Whale Shark"), run.Speech.Spoken.Last());
         var channel = AudioController.Instance.EffectChannels[VoiceTitlePlayer.ClipName];
         var first = channel.clip;
 
         SpeciesTitleVoice.Say("Dugong");
-        Assert.True(run.Host.RunUntil(() => !ReferenceEquals(channel.clip, first) && channel.isPlaying, 3));
+        Assert.True(run.Pump(() => !ReferenceEquals(channel.clip, first) && channel.isPlaying));
         Assert.Equal(("en-us", "Dugong"), run.Speech.Spoken.Last());
         Assert.Single(AudioController.Instance.EffectChannels.Keys, k => k == VoiceTitlePlayer.ClipName);
     }
