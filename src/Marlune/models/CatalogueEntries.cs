@@ -9,7 +9,7 @@ namespace Marlune.Models;
 /// </summary>
 public static class CatalogueEntries
 {
-    private static readonly Lazy<ICatalogueEntry[]> declared = new(Discover);
+    private static readonly Lazy<ICatalogueEntry[]> declared = new(() => Gather(typeof(CatalogueEntries).Assembly.GetTypes()));
 
     /// <summary>Every declared entry of kind <typeparamref name="T"/>, in catalogue order (keys the catalogue lacks last, by key).</summary>
     public static IReadOnlyList<T> Of<T>() where T : ICatalogueEntry
@@ -28,9 +28,11 @@ public static class CatalogueEntries
     public static T? Find<T>(string key) where T : class, ICatalogueEntry =>
         declared.Value.OfType<T>().FirstOrDefault(e => e.Key == key);
 
-    private static ICatalogueEntry[] Discover()
+    /// <summary>The entries the public static read-only fields of <paramref name="types"/> hold, by key; throws when
+    /// two declare the same key, since one of them would silently hide the other.</summary>
+    internal static ICatalogueEntry[] Gather(IEnumerable<Type> types)
     {
-        var entries = typeof(CatalogueEntries).Assembly.GetTypes()
+        var entries = types
             .SelectMany(t => t.GetFields(BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly))
             .Where(f => f.IsInitOnly && typeof(ICatalogueEntry).IsAssignableFrom(f.FieldType))
             .Select(f => (ICatalogueEntry)f.GetValue(null)!)
