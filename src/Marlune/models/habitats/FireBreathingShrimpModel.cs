@@ -14,7 +14,8 @@ public static class FireBreathingShrimpModel
     public const string Key = "FireBreathingShrimp";
 
     /// <summary>How the catalogue knows this entry: its key, its model builder and where it lives.</summary>
-    public static readonly HabitatEntry Entry = new(Key, Build, RangeArea.Sea(GeoShape.Box(10, 60, -83, 15), GeoShape.Box(-40, 10, -55, 15), GeoShape.Ellipse(36, 18, 4, 16)));
+    public static readonly HabitatEntry Entry = new(Key, Build,
+        RangeArea.Sea(GeoShape.Box(10, 60, -83, 15), GeoShape.Box(-40, 10, -55, 15), GeoShape.Ellipse(36, 18, 4, 16)));
 
     private const float Hover = 0.38f;
 

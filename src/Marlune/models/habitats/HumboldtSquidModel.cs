@@ -13,7 +13,8 @@ public static class HumboldtSquidModel
     public const string Key = "HumboldtSquid";
 
     /// <summary>How the catalogue knows this entry: its key, its model builder and where it lives.</summary>
-    public static readonly HabitatEntry Entry = new(Key, Build, RangeArea.Sea(GeoShape.Band(9, 38, -127, 25, -116, 10, -99, -5, -89, -25, -81, -42, -80)));
+    public static readonly HabitatEntry Entry = new(Key, Build,
+        RangeArea.Sea(GeoShape.Band(9, 38, -127, 25, -116, 10, -99, -5, -89, -25, -81, -42, -80)));
 
     private static readonly (Vector3 At, float Yaw, float Scale)[] School =
     [

@@ -14,7 +14,8 @@ public static class MangroveRootsModel
     public const string Key = "MangroveRoots";
 
     /// <summary>How the catalogue knows this entry: its key, its model builder and where it lives.</summary>
-    public static readonly HabitatEntry Entry = new(Key, Build, RangeArea.Coast(2.2, GeoShape.IndoPacific(-28, 27, 160)));
+    public static readonly HabitatEntry Entry = new(Key, Build,
+        RangeArea.Coast(2.2, GeoShape.IndoPacific(-28, 27, 160)));
 
     private const float WaterY = 0.34f, TrunkBase = 0.42f, CanopyY = 0.78f;
 

@@ -12,7 +12,9 @@ public static class GiantIsopod
     public const string Key = "GiantIsopod";
 
     /// <summary>How the catalogue knows this entry: its key, its model builder and where it lives.</summary>
-    public static readonly AnimalEntry Entry = new(Key, Build, RangeArea.Sea(GeoShape.Ellipse(25, -90, 6, 10), GeoShape.Ellipse(15, -73, 6, 12), GeoShape.Band(5, 33, -77, 25, -75, 12, -56, 0, -42, -12, -35, -24, -42)));
+    public static readonly AnimalEntry Entry = new(Key, Build,
+        RangeArea.Sea(GeoShape.Ellipse(25, -90, 6, 10), GeoShape.Ellipse(15, -73, 6, 12),
+            GeoShape.Band(5, 33, -77, 25, -75, 12, -56, 0, -42, -12, -35, -24, -42)));
 
     public static FishDesign Build(FishContext c)
     {

@@ -12,7 +12,8 @@ public static class IndonesianCoelacanth
     public const string Key = "IndonesianCoelacanth";
 
     /// <summary>How the catalogue knows this entry: its key, its model builder and where it lives.</summary>
-    public static readonly AnimalEntry Entry = new(Key, Build, RangeArea.Spot(GeoShape.Ellipse(1.6, 124.7, 1.2, 1.5), GeoShape.Ellipse(-1.0, 136.0, 0.9, 1.1)));
+    public static readonly AnimalEntry Entry = new(Key, Build,
+        RangeArea.Spot(GeoShape.Ellipse(1.6, 124.7, 1.2, 1.5), GeoShape.Ellipse(-1.0, 136.0, 0.9, 1.1)));
 
     public static FishDesign Build(FishContext c)
     {

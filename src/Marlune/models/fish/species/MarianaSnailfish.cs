@@ -12,7 +12,8 @@ public static class MarianaSnailfish
     public const string Key = "MarianaSnailfish";
 
     /// <summary>How the catalogue knows this entry: its key, its model builder and where it lives.</summary>
-    public static readonly AnimalEntry Entry = new(Key, Build, RangeArea.Spot(GeoShape.Band(1.2, 11.2, 141.5, 12.2, 145.3, 15, 147.6, 19.5, 148)));
+    public static readonly AnimalEntry Entry = new(Key, Build,
+        RangeArea.Spot(GeoShape.Band(1.2, 11.2, 141.5, 12.2, 145.3, 15, 147.6, 19.5, 148)));
 
     public static FishDesign Build(FishContext c)
     {

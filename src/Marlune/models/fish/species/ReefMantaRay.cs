@@ -12,7 +12,8 @@ public static class ReefMantaRay
     public const string Key = "ReefMantaRay";
 
     /// <summary>How the catalogue knows this entry: its key, its model builder and where it lives.</summary>
-    public static readonly AnimalEntry Entry = new(Key, Build, RangeArea.Coast(4.5, GeoShape.IndoPacific(-30, 30, -150)));
+    public static readonly AnimalEntry Entry = new(Key, Build,
+        RangeArea.Coast(4.5, GeoShape.IndoPacific(-30, 30, -150)));
 
     public static FishDesign Build(FishContext c)
     {

@@ -12,7 +12,8 @@ public static class SpottedSeahorse
     public const string Key = "SpottedSeahorse";
 
     /// <summary>How the catalogue knows this entry: its key, its model builder and where it lives.</summary>
-    public static readonly AnimalEntry Entry = new(Key, Build, RangeArea.Coast(GeoShape.Box(-25, 35, 62, 180), GeoShape.Ellipse(20.5, -157, 2.5, 4)));
+    public static readonly AnimalEntry Entry = new(Key, Build,
+        RangeArea.Coast(GeoShape.Box(-25, 35, 62, 180), GeoShape.Ellipse(20.5, -157, 2.5, 4)));
     private const float S = 1.25f;
 
     public static FishDesign Build(FishContext c)

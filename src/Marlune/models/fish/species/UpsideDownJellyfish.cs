@@ -12,7 +12,8 @@ public static class UpsideDownJellyfish
     public const string Key = "UpsideDownJellyfish";
 
     /// <summary>How the catalogue knows this entry: its key, its model builder and where it lives.</summary>
-    public static readonly AnimalEntry Entry = new(Key, Build, RangeArea.Coast(GeoShape.IndoPacific(-25, 30, -150), GeoShape.Ellipse(33.5, 31, 2.5, 5)));
+    public static readonly AnimalEntry Entry = new(Key, Build,
+        RangeArea.Coast(GeoShape.IndoPacific(-25, 30, -150), GeoShape.Ellipse(33.5, 31, 2.5, 5)));
     private const string Bell = "Bell";
     private const string Arms = "Arms";
 
