@@ -3,7 +3,8 @@ namespace Engine.Raylib.Window;
 /// <summary>How the desktop window opens.</summary>
 public sealed record WindowOptions
 {
-    public string Title { get; init; } = "Marlune";
+    /// <summary>The window's title; unset, the app's name.</summary>
+    public string Title { get; init; } = AppIdentity.Current.Name;
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
     public int MinWidth { get; init; } = 960;
