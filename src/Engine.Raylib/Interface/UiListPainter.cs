@@ -151,7 +151,7 @@ internal sealed class UiListPainter
         var shadow = panel.shadow
             ? theme.Shadow with { Color = ColorMath.Fade(theme.Shadow.Color, color.a), Blur = theme.Shadow.Blur * scale, Offset = theme.Shadow.Offset * scale }
             : ShadowStyle.None;
-        _painter.Panel(area, new PanelStyle(ColorMath.Shade(fill, 0.08f), ColorMath.Shade(fill, -0.1f), border, theme.BorderWidth * scale, radius, shadow));
+        _painter.Panel(area, new PanelPaint(ColorMath.Shade(fill, 0.08f), ColorMath.Shade(fill, -0.1f), border, theme.BorderWidth * scale, radius, shadow));
     }
 
     private void DrawWidgetBody(in UiDrawItem item, Rectangle area, float scale)

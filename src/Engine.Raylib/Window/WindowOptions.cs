@@ -23,6 +23,9 @@ public sealed record WindowOptions
     /// <summary>Frames a second to cap at where vsync does not throttle (0: no cap).</summary>
     public int MaxFps { get; init; }
 
+    /// <summary>The look of the interface; unset, the platform layer's plain one.</summary>
+    public UiTheme? Theme { get; init; }
+
     /// <summary>Try the sound device (off: the silent mixer).</summary>
     public bool Audio { get; init; } = true;
 }

@@ -159,7 +159,7 @@ internal sealed class UnderwaterDemo : IDisposable
         var theme = _ui.Theme;
         var panel = PanelArea;
         _ui.Panel(panel);
-        _ui.Icon(Icon.Info, new Rectangle(panel.X + 22, panel.Y + 22, 36, 36), theme.LightAqua);
+        _ui.Icon(Icon.Info, new Rectangle(panel.X + 22, panel.Y + 22, 36, 36), theme.Highlight);
         _ui.Text(_heading, Heading, new Rectangle(panel.X + 68, panel.Y + 18, panel.Width - 90, 44), theme.HeadingSize, TextAnchor.MiddleLeft,
             theme.Text, wrap: false, shadow: theme.TextShadow);
         _ui.TextAutoSize(_body, Body, BodyTextArea, 14, theme.BodySize, TextAnchor.UpperLeft, theme.TextMuted, lineSpacing: 1.05f);
@@ -167,7 +167,7 @@ internal sealed class UnderwaterDemo : IDisposable
         var card = new Rectangle(panel.X + 18, panel.Y + 196, panel.Width - 36, 112);
         _ui.Panel(card, theme.Card with { Shadow = theme.SmallShadow });
         _ui.Icon(Icon.FlagIndonesia, new Rectangle(card.X + 14, card.Y + 12, 34, 34), Color.White);
-        _ui.Text(_heading, HeadingId, new Rectangle(card.X + 56, card.Y + 10, card.Width - 70, 38), 26, TextAnchor.MiddleLeft, theme.TextOnLight, wrap: false);
+        _ui.Text(_heading, HeadingId, new Rectangle(card.X + 56, card.Y + 10, card.Width - 70, 38), 26, TextAnchor.MiddleLeft, theme.TextOnPaper, wrap: false);
         _ui.Text(_body, BodyId, new Rectangle(card.X + 16, card.Y + 52, card.Width - 32, 54), 20, TextAnchor.UpperLeft, ColorMath.Hex("#2A4A66"));
 
         var buttons = new Rectangle(panel.X + 18, panel.Y + 324, panel.Width - 36, 46);
