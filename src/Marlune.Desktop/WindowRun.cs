@@ -3,7 +3,7 @@ using Engine;
 using Engine.Raylib.Platform;
 using Engine.Raylib.Window;
 using Engine.Scripting;
-using Marlune.Desktop.Showcase;
+using Engine.Showcase;
 
 namespace Marlune.Desktop;
 
