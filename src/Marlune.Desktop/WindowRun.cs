@@ -42,6 +42,8 @@ internal static class WindowRun
         var runner = script is null ? null : new ScriptRunner(script, scripted, host);
         if (runner is not null) world.System<InputSystem>().Source = scripted;
 
+        // The showcase greets in the app's languages, so it shows the app's flags too.
+        FlagIcons.Register();
         if (options.Showcase) ShowcaseScene.Open(world);
         else MarluneApp.Start(world);
 

@@ -97,6 +97,9 @@ public sealed class UiPainter : IDisposable
 
     public void Icon(Icon icon, Rectangle area, Color color) => Icons.Draw(icon, area, Alpha.Apply(color));
 
+    /// <summary>A named icon (the app's own or a built-in one), as large as fits, centred.</summary>
+    public void Icon(string name, Rectangle area, Color color) => Icons.Draw(name, area, Alpha.Apply(color));
+
     /// <summary>A picture stretched into <paramref name="dest"/> (whole texture unless <paramref name="source"/> is given).</summary>
     public void Image(Texture2D texture, Rectangle dest, Color tint, Rectangle? source = null)
     {

@@ -162,7 +162,7 @@ internal sealed class UnderwaterDemo : IDisposable
 
         var card = new Rectangle(panel.X + 18, panel.Y + 196, panel.Width - 36, 112);
         _ui.Panel(card, theme.Card with { Shadow = theme.SmallShadow });
-        _ui.Icon(Icon.FlagIndonesia, new Rectangle(card.X + 14, card.Y + 12, 34, 34), Color.White);
+        _ui.Icon(TwoToneIcon.Register(), new Rectangle(card.X + 14, card.Y + 12, 34, 34), Color.White);
         _ui.Text(_heading, HeadingId, new Rectangle(card.X + 56, card.Y + 10, card.Width - 70, 38), 26, TextAnchor.MiddleLeft, theme.TextOnPaper, wrap: false);
         _ui.Text(_body, BodyId, new Rectangle(card.X + 16, card.Y + 52, card.Width - 32, 54), 20, TextAnchor.UpperLeft, ColorMath.Hex("#2A4A66"));
 
