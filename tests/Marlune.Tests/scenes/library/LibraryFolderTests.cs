@@ -4,8 +4,8 @@ using Marlune.Tests.Scenes.Intro;
 
 namespace Marlune.Tests.Scenes.Library;
 
-/// <summary>The depth unit: feet on a fresh install, switched by its button, remembered across runs.</summary>
-public sealed class LibraryUnitTests : IDisposable
+/// <summary>What a data folder holds decides what the library shows: the depth unit (feet on a fresh install, switched by its button, remembered across runs) and the description files.</summary>
+public sealed class LibraryFolderTests : IDisposable
 {
     private readonly DataFolder folder = new();
 
@@ -59,5 +59,17 @@ public sealed class LibraryUnitTests : IDisposable
         Assert.Equal("Hingga 4,3 inci", run.TextOf("DepthPanel/SizeText"));
         run.Host.Click("DepthPanel/ButtonUnit");
         Assert.Equal("Hingga 11 cm", run.TextOf("DepthPanel/SizeText"));
+    }
+
+    [Fact]
+    public void Without_description_files_the_catalogue_texts_show()
+    {
+        using var bare = new LibraryRun(folder.Path, descriptions: false);
+        bare.Open();
+        Assert.False(LibraryRun.Controller.isDataAvailable);
+        var item = Clownfish;
+        Assert.Equal(item.Name, bare.TextOf("SideBar/SpeciesName"));
+        Assert.Equal(item.Description, bare.TextOf("PageAbout/Description/Viewport/Content/Text"));
+        Assert.Equal(item.Depth.DepthValueFt, bare.TextOf("DepthPanel/DepthText"));
     }
 }
