@@ -159,6 +159,18 @@ public sealed class LibrarySceneTests : IDisposable
         Assert.Equal(ModelController.AsideX, stage.localPosition.X, 2);
     }
 
+    [Fact]
+    public void The_arrow_keys_step_through_the_list_and_stop_at_its_ends()
+    {
+        run.Open();
+        run.Host.PressKey(KeyCode.DownArrow);
+        Assert.Equal("WhaleShark", LibraryRun.Manager.selectedKey);
+        run.Host.PressKey(KeyCode.UpArrow);
+        run.Host.PressKey(KeyCode.UpArrow);
+        Assert.Equal("ClownAnemonefish", LibraryRun.Manager.selectedKey);
+        Assert.Equal(2, LibraryRun.Models.Cached.Count);
+    }
+
     [Theory]
     [InlineData(Enum.Scene.MARKER_MODE)]
     [InlineData(Enum.Scene.MARKERLESS_MODE)]

@@ -6,7 +6,8 @@ namespace Marlune;
 /// <summary>
 /// The library scene (build index 3): the species list on the left, the model stage in the middle with the depth
 /// gauge beside it and the property buttons under it, the side bar on the right (name, story with captions,
-/// range map), the globe, and narration. Back (button or Escape) returns to the AR scene it was opened from.
+/// range map), the globe, and narration. Back (button or Escape) returns to the AR scene it was opened from; the
+/// arrow keys step through the species and N switches narration.
 /// </summary>
 public static class LibraryScene
 {
@@ -26,7 +27,7 @@ public static class LibraryScene
             c.modelController = stage.Models;
         });
         var page = LibraryPageBuilder.Build(canvas.transform, controller);
-        LibrarySpeciesList.Build(page.Page, manager);
+        var list = LibrarySpeciesList.Build(page.Page, manager);
         LibraryDepthBuilder.Build(page.Page, stage);
         var narration = LibrarySideBarBuilder.Build(page.SideBar, stage);
         LibraryGlobeBuilder.Build(canvas.transform);
@@ -36,5 +37,6 @@ public static class LibraryScene
         manager.actionButton = LibraryPageBuilder.ActionButton(page.Page, stage.Models);
 
         controller.gameObject.AddComponent<BackButton>()._onClick.AddListener(controller.BackToAR);
+        controller.gameObject.AddComponent<LibraryKeys>(k => k.list = list);
     }
 }
