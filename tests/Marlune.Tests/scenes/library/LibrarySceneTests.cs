@@ -160,6 +160,21 @@ public sealed class LibrarySceneTests : IDisposable
     }
 
     [Fact]
+    public void Dragging_over_the_water_turns_the_model_and_the_reset_button_turns_it_back()
+    {
+        run.Open();
+        var model = LibraryRun.Models.Cached["Clown Anemonefish"].transform.GetChild(0);
+        var rest = model.localRotation;
+        run.Host.Drag(new Vector2(640, 560), new Vector2(760, 560));
+        run.Host.Step(3);
+        Assert.True(Quaternion.Dot(rest, model.localRotation) < 0.95f, "turned by the drag");
+        run.Host.PressKey(KeyCode.RightArrow);
+        run.Host.Click("ButtonReset");
+        run.Host.Step();
+        Assert.True(Quaternion.Dot(rest, model.localRotation) > 0.9999f, "back at rest");
+    }
+
+    [Fact]
     public void The_arrow_keys_step_through_the_list_and_stop_at_its_ends()
     {
         run.Open();

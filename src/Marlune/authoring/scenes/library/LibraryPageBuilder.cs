@@ -7,7 +7,7 @@ namespace Marlune;
 /// <summary>
 /// The library's page: as wide as the canvas, anchored on the left, so widening it by the side bar's width slides
 /// the side bar off the right edge. Also the back button and title over it, the side-bar button on the side
-/// bar's edge, and the stage's action button.
+/// bar's edge, and the stage's action and reset buttons.
 /// </summary>
 internal static class LibraryPageBuilder
 {
@@ -37,7 +37,7 @@ internal static class LibraryPageBuilder
         return new Parts(page, sideBar);
     }
 
-    /// <summary>The stage's action button, shown for animals only.</summary>
+    /// <summary>The stage's action button, shown for animals only, and the button that puts the model back at rest.</summary>
     public static GameObject ActionButton(RectTransform page, ModelController models)
     {
         var button = UiBuild.Button(page, "ButtonAction", "tool_action", "Make it move!", UiPlace.At(UiCorner.BottomLeft, 230, 56, StageCentreX - 115, 100), icon: "play");
@@ -45,6 +45,8 @@ internal static class LibraryPageBuilder
         var action = button.gameObject.AddComponent<ActionButton>(a => a.thisButtonImage = button.GetComponent<Image>());
         button.onClick.AddListener(models.DoAction);
         models.actionButton = action;
+        UiBuild.IconButton(page, "ButtonReset", "reset", "library_reset", "Reset the view", UiPlace.At(UiCorner.BottomLeft, 56, 56, StageCentreX + 125, 100),
+            onClick: models.ResetModel);
         return button.gameObject;
     }
 }

@@ -7,7 +7,8 @@ namespace Marlune;
 /// The library scene (build index 3): the species list on the left, the model stage in the middle with the depth
 /// gauge beside it and the property buttons under it, the side bar on the right (name, story with captions,
 /// range map), the globe, and narration. Back (button or Escape) returns to the AR scene it was opened from; the
-/// arrow keys step through the species and N switches narration.
+/// up and down arrows step through the species, N switches narration, and dragging over the water (or the left and
+/// right arrows) turns the model.
 /// </summary>
 public static class LibraryScene
 {
@@ -38,5 +39,6 @@ public static class LibraryScene
 
         controller.gameObject.AddComponent<BackButton>()._onClick.AddListener(controller.BackToAR);
         controller.gameObject.AddComponent<LibraryKeys>(k => k.list = list);
+        controller.gameObject.AddComponent<StageTurn>(t => t.models = stage.Models);
     }
 }
