@@ -1,18 +1,17 @@
 using Engine;
+using HalvrenStudio;
 
 namespace Marlune;
 
-/// <summary>The holo information panel's two pages: how to look through the prism, and how to make one.</summary>
+/// <summary>The prism button of the holo information panel: turns the panel's pager between how to look and how to make a prism.</summary>
 public sealed class HoloPrismPages : Behaviour
 {
-    public GameObject? howToLook;
-    public GameObject? howToMake;
+    public ScrollSnapRect? pager;
 
     /// <summary>Shows the other page.</summary>
     public void Flip()
     {
-        bool making = howToMake is { activeSelf: true };
-        howToMake?.SetActive(!making);
-        howToLook?.SetActive(making);
+        if (pager is null) return;
+        pager.LerpToPage(pager.CurrentPage == 0 ? 1 : 0);
     }
 }
