@@ -109,6 +109,12 @@ public sealed class HoloSceneTests : IDisposable
         Assert.True(run.Host.RunUntil(() => ArRun.ActiveScene == (int)Enum.Scene.MARKERLESS_MODE && !TransitionController.IsLoading, 5));
     }
 
+    [Theory]
+    [InlineData(",", "small 2.4 big 14.8 high 8.8")]
+    [InlineData(".", "small 2.4 big 14.8 high 8.8")]
+    public void The_panel_gives_the_prism_sizes_in_centimetres_with_the_language_decimal_mark(string groupMark, string shown) =>
+        Assert.Equal(shown, PrismSizeLabel.Fill("small {tip} big {top} high {height}", PrismGeometry.ForSquare(200f), groupMark));
+
     private List<GameObject> Copies() =>
         Wrappers.Single(w => w.activeSelf).transform.children.Select(t => t.gameObject).ToList();
 
