@@ -111,7 +111,7 @@ public sealed class HoloSceneTests : IDisposable
 
     [Theory]
     [InlineData(",", "small 2.4 big 14.8 high 8.8")]
-    [InlineData(".", "small 2.4 big 14.8 high 8.8")]
+    [InlineData(".", "small 2,4 big 14,8 high 8,8")]
     public void The_panel_gives_the_prism_sizes_in_centimetres_with_the_language_decimal_mark(string groupMark, string shown) =>
         Assert.Equal(shown, PrismSizeLabel.Fill("small {tip} big {top} high {height}", PrismGeometry.ForSquare(200f), groupMark));
 
