@@ -116,8 +116,12 @@ public sealed class OceanLayersSceneController : MonoSingleton<OceanLayersSceneC
         ChangeDepthConversion(other);
     }
 
-    /// <summary>Back to the library.</summary>
-    public void BackToArMode() => TransitionController.LoadSceneAsync((int)Enum.Scene.LIBRARY_MODE);
+    /// <summary>Back to the library; to the scene the user came from while the app has no library.</summary>
+    public void BackToArMode()
+    {
+        int library = (int)Enum.Scene.LIBRARY_MODE;
+        TransitionController.LoadSceneAsync(World.Current.Scenes.IsRegistered(library) ? library : AppData.Instance.lastSceneBuildIndex);
+    }
 
     private static string UnitName(DepthFormat format)
     {
