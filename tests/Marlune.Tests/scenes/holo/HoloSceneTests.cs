@@ -98,6 +98,25 @@ public sealed class HoloSceneTests : IDisposable
         Assert.True(Environment(copies[0]).activeSelf, "without the flag a habitat keeps its environment");
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(800, 1000)]
+    public void On_any_window_shape_the_copies_stay_centred_square_and_on_screen(int width, int height)
+    {
+        run.Open(Enum.Scene.HOLO_MODE);
+        run.Host.Click("InfoPanel/Card/ButtonStart");
+        run.Host.SetScreenSize(width, height);
+        run.Host.Step();
+        var camera = Camera.main!;
+        var centre = new Vector2(width / 2f, height / 2f);
+        var offsets = Copies().Select(c => { var p = camera.WorldToScreenPoint(c.transform.position); return new Vector2(p.X, p.Y) - centre; }).ToList();
+        float d = offsets[0].Length();
+        Assert.All(offsets, o => Assert.Equal(d, o.Length(), 1));
+        Assert.Equal(0f, offsets.Aggregate(Vector2.Zero, (a, o) => a + o).Length(), 1);
+        Assert.InRange(d, 0.15f * Math.Min(width, height), 0.5f * Math.Min(width, height));
+    }
+
     [Fact]
     public void Back_hides_the_display_and_returns_to_the_scene_the_user_came_from()
     {
