@@ -63,6 +63,7 @@ public static class HoloScene
     {
         var layer = UiBuild.Group(canvas, "HoloControls", UiPlace.Fill());
         UiBuild.IconButton(layer, "ButtonBack", "back", "button_back", "Back", UiPlace.At(UiCorner.TopLeft, 64, 64, 20, 20), onClick: c.BackToArMode);
+        UiBuild.IconButton(layer, "ButtonInfo", "info", "holo_info_title", "How to see the hologram", UiPlace.At(UiCorner.TopRight, 64, 64, 20, 20), onClick: c.ShowInfoPanel);
         UiBuild.IconButton(layer, "ButtonPrev", "arrow-left", "holo_previous", "Previous animal", UiPlace.At(UiCorner.Left, 72, 72, 24), onClick: c.PrevOnClick);
         UiBuild.IconButton(layer, "ButtonNext", "arrow-right", "holo_next", "Next animal", UiPlace.At(UiCorner.Right, 72, 72, 24), onClick: c.NextOnClick);
     }

@@ -56,6 +56,16 @@ public sealed class HoloModeSceneController : MonoSingleton<HoloModeSceneControl
         GenerateHoloModel();
     }
 
+    /// <summary>The panel's start button: on arrival it starts the display; later it closes the panel over the species shown.</summary>
+    public void CloseInfo()
+    {
+        if (string.IsNullOrEmpty(keyModel)) InitObject();
+        else infoPanel?.SetActive(false);
+    }
+
+    /// <summary>Shows the information panel again over the display.</summary>
+    public void ShowInfoPanel() => infoPanel?.SetActive(true);
+
     public void NextOnClick() => Step(+1);
 
     public void PrevOnClick() => Step(-1);

@@ -16,11 +16,14 @@ public readonly record struct PrismGeometry(float TipSide, float TopSide)
     /// <summary>The prism for a holo square of <paramref name="squareSideMm"/> millimetres.</summary>
     public static PrismGeometry ForSquare(float squareSideMm) => new(squareSideMm * TipShare, squareSideMm * TopShare);
 
-    /// <summary>The prism for a screen of that many pixels at that many dots per inch (the shorter side counts).</summary>
-    public static PrismGeometry ForScreen(int widthPx, int heightPx, float dpi)
+    /// <summary>
+    /// The prism for a window of that many pixels (the shorter side counts), each <paramref name="pixelMm"/>
+    /// millimetres as the monitor reports, or at <paramref name="dpi"/> dots per inch when it does not.
+    /// </summary>
+    public static PrismGeometry ForScreen(int widthPx, int heightPx, float dpi, float pixelMm = 0f)
     {
-        float inches = Math.Min(widthPx, heightPx) / (dpi > 0 ? dpi : 96f);
-        return ForSquare(inches * 25.4f);
+        float side = Math.Min(widthPx, heightPx);
+        return ForSquare(pixelMm > 0f ? side * pixelMm : side / (dpi > 0 ? dpi : 96f) * 25.4f);
     }
 
     /// <summary>How far the large square overhangs the small one on each side (also the prism's standing height).</summary>

@@ -21,7 +21,7 @@ public sealed class PrismSizeLabel : Behaviour
     public void Refresh()
     {
         if (label is null) return;
-        var g = PrismGeometry.ForScreen(Screen.width, Screen.height, Screen.dpi);
+        var g = PrismGeometry.ForScreen(Screen.width, Screen.height, Screen.dpi, Screen.pixelSizeMm);
         string sentence = LanguageController.GetTranslation(Enum.TextType.UI, Key);
         label.text = Fill(sentence.Length > 0 ? sentence : Fallback, g, LanguageController.GetTranslation(Enum.TextType.UI, Config.OKEY_DOT));
     }

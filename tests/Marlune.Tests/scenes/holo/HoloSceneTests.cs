@@ -58,6 +58,14 @@ public sealed class HoloSceneTests : IDisposable
 
         run.Host.PressKey(KeyCode.RightArrow);
         Assert.Equal(1, Controller.index);
+
+        // The panel opened again closes over the species shown, without going back to the first.
+        run.Host.Click("HoloControls/ButtonInfo");
+        run.Host.PressKey(KeyCode.RightArrow);
+        Assert.Equal(1, Controller.index);
+        run.Host.Click("InfoPanel/Card/ButtonStart");
+        Assert.False(Controller.infoPanel.activeSelf);
+        Assert.Equal(1, Controller.index);
         Assert.Equal(["ClownAnemonefish", ArModelManager.Instance.MyLibraryData.GetIDByIndex(count - 1), "ClownAnemonefish", Controller.keyModel], spoken);
     }
 

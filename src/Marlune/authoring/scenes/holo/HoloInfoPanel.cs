@@ -29,7 +29,7 @@ internal static class HoloInfoPanel
         howTo.gameObject.AddComponent<PrismSizeLabel>(l => l.label = size);
 
         var making = UiBuild.Group(pages, "HowToMake", UiPlace.Centre(PageWidth, PageHeight));
-        var template = PrismArt.Template(PrismGeometry.ForScreen(Screen.width, Screen.height, Screen.dpi), 2f).ToTexture("Prism template");
+        var template = PrismArt.Template(PrismGeometry.ForScreen(Screen.width, Screen.height, Screen.dpi, Screen.pixelSizeMm), 2f).ToTexture("Prism template");
         float tw = 300f * template.width / Math.Max(1, template.height);
         UiBuild.Picture(making, "Template", UiPlace.At(UiCorner.Left, Math.Min(tw, 520), 300, 0), sprite: new Sprite(template, name: "Prism template"));
         UiBuild.Label(making, "Steps", "holo_prism_steps",
@@ -45,7 +45,7 @@ internal static class HoloInfoPanel
         var getPrism = UiBuild.Button(box, "ButtonGetPrism", "holo_get_prism", "How to make a pyramid", UiPlace.At(UiCorner.BottomLeft, 320, 60, 40, 26), ButtonStyle.Secondary, icon: "info");
         var flip = getPrism.gameObject.AddComponent<HoloPrismPages>(p => p.pager = snap);
         getPrism.onClick.AddListener(flip.Flip);
-        UiBuild.Button(box, "ButtonStart", "holo_start", "Show the hologram", UiPlace.At(UiCorner.BottomRight, 320, 60, 40, 26), icon: "play", onClick: c.InitObject);
+        UiBuild.Button(box, "ButtonStart", "holo_start", "Show the hologram", UiPlace.At(UiCorner.BottomRight, 320, 60, 40, 26), icon: "play", onClick: c.CloseInfo);
 
         c.infoPanel = root.gameObject;
         c.buttonGetPrism = getPrism.gameObject;
