@@ -35,11 +35,12 @@ internal static class HoloInfoPanel
         UiBuild.Label(making, "Steps", "holo_prism_steps",
             "Print the template, or trace it onto a clear plastic sheet. Cut along the black lines and fold along the blue ones. Tape the two halves into a ring, then stand it small end down in the middle of the screen.",
             UiPlace.At(UiCorner.Right, 380, 300, 0), TextRole.Body, TextAnchor.MiddleLeft, UiColors.TextMuted);
+        var unselected = Dot(UiColors.TextMuted);
         var snap = pager.gameObject.AddComponent<ScrollSnapRect>(p =>
         {
             p.selectedPage = Dot(UiColors.Coral);
-            p.unselectedPage = Dot(UiColors.TextMuted);
-            p.pageSelectionIcons = Dots(box, 2);
+            p.unselectedPage = unselected;
+            p.pageSelectionIcons = Dots(box, 2, unselected);
         });
 
         var getPrism = UiBuild.Button(box, "ButtonGetPrism", "holo_get_prism", "How to make a pyramid", UiPlace.At(UiCorner.BottomLeft, 320, 60, 40, 26), ButtonStyle.Secondary, icon: "info");
@@ -71,10 +72,10 @@ internal static class HoloInfoPanel
         return root;
     }
 
-    private static Transform Dots(Transform box, int count)
+    private static Transform Dots(Transform box, int count, Sprite unselected)
     {
         var row = UiBuild.Group(box, "PageDots", UiPlace.At(UiCorner.Bottom, 60, 16, 0, 100));
-        for (int i = 0; i < count; i++) UiBuild.Picture(row, "Dot" + i, UiPlace.Centre(14, 14, (i - (count - 1) / 2f) * 24));
+        for (int i = 0; i < count; i++) UiBuild.Picture(row, "Dot" + i, UiPlace.Centre(14, 14, (i - (count - 1) / 2f) * 24), sprite: unselected);
         return row;
     }
 
