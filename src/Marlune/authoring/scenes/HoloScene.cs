@@ -28,7 +28,7 @@ public static class HoloScene
         var go = new GameObject("Holo Mode Scene Controller");
         var c = go.AddComponent<HoloModeSceneController>(s => s.holoPanel = display);
         go.AddComponent<HoloKeys>(k => k.controller = c);
-        go.AddComponent<BackButton>()._onClick.AddListener(c.BackToArMode);
+        go.AddComponent<BackButton>()._onClick.AddListener(c.OnBackKey);
 
         var canvas = UiBuild.Canvas().transform;
         Controls(canvas, c);

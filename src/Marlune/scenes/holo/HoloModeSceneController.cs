@@ -63,6 +63,13 @@ public sealed class HoloModeSceneController : MonoSingleton<HoloModeSceneControl
         else infoPanel?.SetActive(false);
     }
 
+    /// <summary>The back key: closes the information panel opened again over a species, else goes back.</summary>
+    public void OnBackKey()
+    {
+        if (infoPanel is { activeSelf: true } && !string.IsNullOrEmpty(keyModel)) infoPanel.SetActive(false);
+        else BackToArMode();
+    }
+
     /// <summary>Shows the information panel again over the display.</summary>
     public void ShowInfoPanel() => infoPanel?.SetActive(true);
 

@@ -63,6 +63,10 @@ public sealed class HoloSceneTests : IDisposable
         run.Host.Click("HoloControls/ButtonInfo");
         run.Host.PressKey(KeyCode.RightArrow);
         Assert.Equal(1, Controller.index);
+        run.Host.PressKey(KeyCode.Escape);
+        Assert.False(Controller.infoPanel.activeSelf);
+        Assert.Equal((int)Enum.Scene.HOLO_MODE, ArRun.ActiveScene);
+        run.Host.Click("HoloControls/ButtonInfo");
         run.Host.Click("InfoPanel/Card/ButtonStart");
         Assert.False(Controller.infoPanel.activeSelf);
         Assert.Equal(1, Controller.index);
