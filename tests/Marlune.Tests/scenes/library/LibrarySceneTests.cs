@@ -186,6 +186,23 @@ public sealed class LibrarySceneTests : IDisposable
         Assert.Equal(2, LibraryRun.Models.Cached.Count);
     }
 
+    [Fact]
+    public void The_ocean_layers_open_from_the_library_come_back_to_it_and_its_back_still_returns_to_card_mode()
+    {
+        run.Open(Enum.Scene.MARKER_MODE);
+        run.Select("SpermWhale");
+        run.Host.Click("ButtonOceanLayers");
+        Assert.True(run.Pump(() => LibraryRun.ActiveScene == (int)Enum.Scene.OCEAN_LAYERS && !TransitionController.IsLoading));
+        Assert.Equal("Sperm Whale", AppData.Instance.selectedFishInLibrary);
+
+        run.Host.PressKey(KeyCode.Escape);
+        Assert.True(run.Pump(() => LibraryRun.ActiveScene == (int)Enum.Scene.LIBRARY_MODE && !TransitionController.IsLoading
+            && LibraryManager.HasInstance && LibraryRun.Manager.selectedItem is not null && !LibraryRun.LoadingUp));
+        run.Host.Advance(0.5f);
+        run.Host.PressKey(KeyCode.Escape);
+        Assert.True(run.Pump(() => LibraryRun.ActiveScene == (int)Enum.Scene.MARKER_MODE && !TransitionController.IsLoading));
+    }
+
     [Theory]
     [InlineData(Enum.Scene.MARKER_MODE)]
     [InlineData(Enum.Scene.MARKERLESS_MODE)]

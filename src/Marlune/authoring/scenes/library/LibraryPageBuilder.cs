@@ -6,8 +6,8 @@ namespace Marlune;
 
 /// <summary>
 /// The library's page: as wide as the canvas, anchored on the left, so widening it by the side bar's width slides
-/// the side bar off the right edge. Also the back button and title over it, the side-bar button on the side
-/// bar's edge, and the stage's action and reset buttons.
+/// the side bar off the right edge. Also the back button, the title and the way to the ocean layers over it, the
+/// side-bar button on the side bar's edge, and the stage's action and reset buttons.
 /// </summary>
 internal static class LibraryPageBuilder
 {
@@ -30,11 +30,22 @@ internal static class LibraryPageBuilder
 
         UiBuild.IconButton(canvas, "ButtonBack", "back", "button_back", "Back", UiPlace.At(UiCorner.TopLeft, 56, 56, 16, 14), onClick: controller.BackToAR);
         UiBuild.Label(canvas, "Title", "library_title", "Library", UiPlace.At(UiCorner.TopLeft, 220, 56, 84, 14), TextRole.Heading, TextAnchor.MiddleLeft);
+        OceanLayersButton(canvas, controller);
 
         controller._Parent = page;
         controller._RightSideBar = layout;
         controller._btnSideBarIcon = arrow;
         return new Parts(page, sideBar);
+    }
+
+    // The selected species in the ocean layers, whose back button returns here. It does not record the library as
+    // the scene left, so the library's own back still returns to the AR scene it was opened from.
+    private static void OceanLayersButton(Transform canvas, LibrarySceneController controller)
+    {
+        var button = UiBuild.Button(canvas, "ButtonOceanLayers", "library_to_ocean_layers", "See it in the ocean layers",
+            UiPlace.At(UiCorner.TopLeft, 300, 48, 316, 18), ButtonStyle.Secondary,
+            onClick: () => controller.ChangeScene((int)HalvrenKit.Enum.Scene.OCEAN_LAYERS));
+        button.gameObject.SetActive(World.Current.Scenes.IsRegistered((int)HalvrenKit.Enum.Scene.OCEAN_LAYERS));
     }
 
     /// <summary>The stage's action button, shown for animals only, and the button that puts the model back at rest.</summary>
