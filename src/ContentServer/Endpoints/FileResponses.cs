@@ -14,8 +14,8 @@ internal static class FileResponses
     /// <summary>GET and HEAD of prefix + path, the path mapped to a content-folder path.</summary>
     public static void MapFileRoute(this IEndpointRouteBuilder app, string prefix, Func<string, string> contentPath) =>
         app.MapMethods("/" + prefix + "{**path}", [HttpMethods.Get, HttpMethods.Head],
-            (string? path, ContentFolder folder, HttpResponse response) =>
-                Serve(string.IsNullOrEmpty(path) ? ContentLookup.Invalid : folder.Resolve(contentPath(path)), response));
+            (string? path, ContentFolder folder, HttpContext context) =>
+                Serve(string.IsNullOrEmpty(path) || RawTarget.HasDotSegment(context) ? ContentLookup.Invalid : folder.Resolve(contentPath(path)), context.Response));
 
     private static IResult Serve(ContentLookup lookup, HttpResponse response)
     {
