@@ -113,7 +113,7 @@ public static class PlayerPrefs
         }
         try
         {
-            var root = JsonNode.Parse(read.Bytes.AsSpan()) as JsonObject
+            var root = JsonNode.Parse(StoredFile.Utf8Text(read.Bytes)) as JsonObject
                        ?? throw new JsonException("the file does not hold a JSON object");
             foreach (var (k, v) in root) values[k] = v?.DeepClone();
             loaded = PrefsLoad.Read;

@@ -66,6 +66,15 @@ public static class StoredFile
         return aside;
     }
 
+    /// <summary>The bytes as UTF-8 text (a byte-order mark skipped); throws <see cref="System.Text.DecoderFallbackException"/> on bytes that are not UTF-8.</summary>
+    public static string Utf8Text(byte[] bytes)
+    {
+        int skip = bytes.AsSpan().StartsWith(System.Text.Encoding.UTF8.Preamble) ? 3 : 0;
+        return StrictUtf8.GetString(bytes, skip, bytes.Length - skip);
+    }
+
+    private static readonly System.Text.UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
     private static StoredFileRead TooLarge(long size, long maxBytes) =>
         new(StoredFileStatus.TooLarge, [], $"it holds {size} bytes, more than the {maxBytes} such a file may");
 }

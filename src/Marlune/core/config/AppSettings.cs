@@ -125,12 +125,12 @@ public sealed record AppSettings
         try
         {
             if (!read.IsRead) throw new IOException(read.Reason);
-            using var doc = JsonDocument.Parse(read.Bytes);
+            using var doc = JsonDocument.Parse(StoredFile.Utf8Text(read.Bytes));
             if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("the file does not hold a JSON object");
             foreach (var p in doc.RootElement.EnumerateObject())
                 if (p.Value.ValueKind == JsonValueKind.String) values[p.Name] = p.Value.GetString()!;
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or ArgumentException)
         {
             Debug.LogWarning($"Settings file {path} could not be read ({e.Message}); using the defaults.");
         }
