@@ -9,7 +9,7 @@ namespace Marlune.Models;
 /// side (+X for a fish facing +Z) at π/2 and the belly at π. Texture coordinates follow: u is the angle over
 /// 2π, v is t.
 /// </summary>
-public sealed class LoftSpec
+public sealed class LoftPlan
 {
     /// <summary>Spine point at t. Default: a straight fish of length 1 facing +Z, head at z = 0.5.</summary>
     public Func<float, Vector3> Spine { get; init; } = t => new Vector3(0f, 0f, 0.5f - t);

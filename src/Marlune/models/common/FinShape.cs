@@ -8,7 +8,7 @@ namespace Marlune.Models;
 /// root. Rake slants the fin (a swept-back dorsal, the spread lobes of a forked tail); cup curves it.
 /// Texture coordinates: u = s along the root, v = 0 at the root to 1 at the edge.
 /// </summary>
-public sealed record FinSpec
+public sealed record FinShape
 {
     public Vector3 RootStart { get; init; }
 
