@@ -42,6 +42,12 @@ public static class ContentServerApp
 
         var app = builder.Build();
         built = app;
+        app.Use((context, next) =>
+        {
+            context.Features.Set<Microsoft.AspNetCore.Http.Features.IHttpResponseBodyFeature>(
+                new FileBodyFeature(context.Features.Get<Microsoft.AspNetCore.Http.Features.IHttpResponseBodyFeature>()!));
+            return next(context);
+        });
         app.MapGet("/", () => "Marlune content service");
         app.MapStorage();
         app.MapMetadata();

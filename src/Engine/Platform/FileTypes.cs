@@ -27,26 +27,25 @@ public static class FileTypes
 
     public static FileType Of(string path)
     {
-        if (Directory.Exists(path)) return FileType.Directory;
-        if (!File.Exists(path)) return FileType.Missing;
-        if (!OperatingSystem.IsLinux()) return FileType.Regular;
-        try
+        if (OperatingSystem.IsLinux())
         {
-            var buffer = new byte[256];
-            if (Statx(AtFdCwd, path, 0, StatxType, buffer) != 0) return FileType.Missing;
-            // stx_mode: a 16-bit field at byte 28 of struct statx, the same on every architecture.
-            ushort mode = BitConverter.ToUInt16(buffer, 28);
-            return (mode & FormatMask) switch
+            try
             {
-                FormatRegular => FileType.Regular,
-                FormatDirectory => FileType.Directory,
-                _ => FileType.Special,
-            };
+                // One system call answers all: missing, folder, regular file or something else.
+                var buffer = new byte[256];
+                if (Statx(AtFdCwd, path, 0, StatxType, buffer) != 0) return FileType.Missing;
+                // stx_mode: a 16-bit field at byte 28 of struct statx, the same on every architecture.
+                ushort mode = BitConverter.ToUInt16(buffer, 28);
+                return (mode & FormatMask) switch
+                {
+                    FormatRegular => FileType.Regular,
+                    FormatDirectory => FileType.Directory,
+                    _ => FileType.Special,
+                };
+            }
+            catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { }
         }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
-        {
-            return FileType.Regular;
-        }
+        return Directory.Exists(path) ? FileType.Directory : File.Exists(path) ? FileType.Regular : FileType.Missing;
     }
 
     public static bool IsRegularFile(string path) => Of(path) == FileType.Regular;
