@@ -10,7 +10,7 @@ namespace Marlune.Tests.Faults;
 /// <summary>
 /// Every parser of outside input fed random and mutated inputs: none may throw, each must answer "not
 /// readable" its own way. The run is bounded here; bench/fuzz.sh runs the same with many more inputs
-/// (MARLUNE_FUZZ_ITERATIONS).
+/// (MARLUNE_FUZZ_ITERATIONS). The tank save file joins as one more case like these once it exists.
 /// </summary>
 public sealed class ParserFuzzTests(ITestOutputHelper output) : IDisposable
 {
