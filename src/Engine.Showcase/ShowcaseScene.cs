@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-namespace Marlune.Desktop.Showcase;
+namespace Engine.Showcase;
 
 /// <summary>
 /// The rendering showcase (<c>--showcase</c>), built on the platform layer only: a reef with a dozen swimming

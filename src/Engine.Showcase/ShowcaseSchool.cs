@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-namespace Marlune.Desktop.Showcase;
+namespace Engine.Showcase;
 
 /// <summary>
 /// A dozen fish circling the reef. Each fish's animator plays a looping "Swim" clip whose pose drives the

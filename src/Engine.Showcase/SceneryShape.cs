@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-namespace Marlune.Desktop.Showcase;
+namespace Engine.Showcase;
 
 /// <summary>The showcase's surroundings built in code: sand with dunes, kelp ribbons, a jellyfish, rocks.</summary>
 internal static class SceneryShape

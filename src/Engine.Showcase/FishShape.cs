@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-namespace Marlune.Desktop.Showcase;
+namespace Engine.Showcase;
 
 /// <summary>
 /// A fish built in code, facing +Z with its head at +length/2: a loft of elliptical sections along the

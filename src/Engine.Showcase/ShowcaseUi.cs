@@ -1,10 +1,10 @@
 using System.Numerics;
 using Engine;
 
-namespace Marlune.Desktop.Showcase;
+namespace Engine.Showcase;
 
 /// <summary>Small helpers for laying out interface elements in canvas units.</summary>
-internal static class UiBuild
+internal static class ShowcaseUi
 {
     /// <summary>An element anchored and pivoted at <paramref name="anchor"/> of its parent, at an offset, of a size.</summary>
     public static GameObject Element(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size)

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-namespace Marlune.Desktop.Showcase;
+namespace Engine.Showcase;
 
 /// <summary>Skins and sand painted in code: u runs along a body from snout to tail, v once around it.</summary>
 internal static class ShowcasePictures

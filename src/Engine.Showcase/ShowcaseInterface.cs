@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-namespace Marlune.Desktop.Showcase;
+namespace Engine.Showcase;
 
 /// <summary>
 /// The showcase's interface on a 1280×720 reference canvas: a greeting panel in US English, UK English and
@@ -32,27 +32,27 @@ internal static class ShowcaseInterface
 
     private static void GreetingPanel(Transform canvas)
     {
-        var panel = UiBuild.Element("Greetings", canvas, UiBuild.TopLeft, new Vector2(28, -28), new Vector2(540, 258));
+        var panel = ShowcaseUi.Element("Greetings", canvas, ShowcaseUi.TopLeft, new Vector2(28, -28), new Vector2(540, 258));
         panel.AddComponent<PanelImage>(p => p.color = Navy);
         for (var i = 0; i < Greetings.Length; i++)
         {
             var (flag, greeting, line) = Greetings[i];
-            var row = UiBuild.Element("Row " + flag, panel.transform, UiBuild.TopLeft, new Vector2(22, -20 - i * 76), new Vector2(496, 70));
-            var icon = UiBuild.Element("Flag", row.transform, UiBuild.TopLeft, new Vector2(0, -6), new Vector2(42, 42));
+            var row = ShowcaseUi.Element("Row " + flag, panel.transform, ShowcaseUi.TopLeft, new Vector2(22, -20 - i * 76), new Vector2(496, 70));
+            var icon = ShowcaseUi.Element("Flag", row.transform, ShowcaseUi.TopLeft, new Vector2(0, -6), new Vector2(42, 42));
             icon.AddComponent<IconImage>(f => { f.icon = flag; f.raycastTarget = false; });
-            var title = UiBuild.Element("Greeting", row.transform, UiBuild.TopLeft, new Vector2(56, 0), new Vector2(440, 40));
-            UiBuild.Label(title, greeting, "heading", 30, Color.white);
-            var body = UiBuild.Element("Line", row.transform, UiBuild.TopLeft, new Vector2(56, -40), new Vector2(440, 28));
-            UiBuild.Label(body, line, "body", 19, Muted);
+            var title = ShowcaseUi.Element("Greeting", row.transform, ShowcaseUi.TopLeft, new Vector2(56, 0), new Vector2(440, 40));
+            ShowcaseUi.Label(title, greeting, "heading", 30, Color.white);
+            var body = ShowcaseUi.Element("Line", row.transform, ShowcaseUi.TopLeft, new Vector2(56, -40), new Vector2(440, 28));
+            ShowcaseUi.Label(body, line, "body", 19, Muted);
         }
     }
 
     private static void ControlPanel(Transform canvas, List<ShowcaseSwimmer> swimmers, ParticleSystem[] bubbles)
     {
-        var panel = UiBuild.Element("Controls", canvas, UiBuild.BottomRight, new Vector2(-28, 28), new Vector2(400, 178));
+        var panel = ShowcaseUi.Element("Controls", canvas, ShowcaseUi.BottomRight, new Vector2(-28, 28), new Vector2(400, 178));
         panel.AddComponent<PanelImage>(p => p.color = Navy);
 
-        var button = UiBuild.Element("ButtonBubbles", panel.transform, UiBuild.TopLeft, new Vector2(24, -22), new Vector2(352, 58));
+        var button = ShowcaseUi.Element("ButtonBubbles", panel.transform, ShowcaseUi.TopLeft, new Vector2(24, -22), new Vector2(352, 58));
         var body = button.AddComponent<Image>(i => i.color = Coral);
         var press = button.AddComponent<Button>(b => b.targetGraphic = body);
         press.onClick.AddListener(() =>
@@ -60,25 +60,25 @@ internal static class ShowcaseInterface
             foreach (var b in bubbles) b.Emit(25);
             Debug.Log("Showcase: a burst of bubbles.");
         });
-        var icon = UiBuild.Element("Icon", button.transform, new Vector2(0, 0.5f), new Vector2(22, 0), new Vector2(30, 30));
+        var icon = ShowcaseUi.Element("Icon", button.transform, new Vector2(0, 0.5f), new Vector2(22, 0), new Vector2(30, 30));
         icon.AddComponent<IconImage>(i => { i.icon = "play"; i.raycastTarget = false; });
-        var label = UiBuild.Fill("Label", button.transform);
-        UiBuild.Label(label, "Make bubbles", "button", 24, Color.white, TextAnchor.MiddleCenter);
+        var label = ShowcaseUi.Fill("Label", button.transform);
+        ShowcaseUi.Label(label, "Make bubbles", "button", 24, Color.white, TextAnchor.MiddleCenter);
 
-        var caption = UiBuild.Element("SpeedLabel", panel.transform, UiBuild.TopLeft, new Vector2(24, -96), new Vector2(352, 26));
-        UiBuild.Label(caption, "Swim speed", "body", 20, Muted);
+        var caption = ShowcaseUi.Element("SpeedLabel", panel.transform, ShowcaseUi.TopLeft, new Vector2(24, -96), new Vector2(352, 26));
+        ShowcaseUi.Label(caption, "Swim speed", "body", 20, Muted);
         Slider(panel.transform, swimmers);
     }
 
     private static void Slider(Transform panel, List<ShowcaseSwimmer> swimmers)
     {
-        var root = UiBuild.Element("SliderSpeed", panel, UiBuild.TopLeft, new Vector2(24, -130), new Vector2(352, 26));
-        var track = UiBuild.Fill("Background", root.transform, 7);
+        var root = ShowcaseUi.Element("SliderSpeed", panel, ShowcaseUi.TopLeft, new Vector2(24, -130), new Vector2(352, 26));
+        var track = ShowcaseUi.Fill("Background", root.transform, 7);
         track.AddComponent<Image>(i => i.color = new Color(0.02f, 0.08f, 0.16f, 0.75f));
-        var fillArea = UiBuild.Fill("Fill Area", root.transform, 7);
-        var fill = UiBuild.Fill("Fill", fillArea.transform);
+        var fillArea = ShowcaseUi.Fill("Fill Area", root.transform, 7);
+        var fill = ShowcaseUi.Fill("Fill", fillArea.transform);
         fill.AddComponent<Image>(i => { i.color = new Color(0.56f, 0.89f, 0.93f); i.raycastTarget = false; });
-        var handleArea = UiBuild.Fill("Handle Slide Area", root.transform);
+        var handleArea = ShowcaseUi.Fill("Handle Slide Area", root.transform);
         var handle = GameObject.CreateUI("Handle", handleArea.transform);
         handle.rectTransform!.sizeDelta = new Vector2(26, 0);
         var knob = handle.AddComponent<Image>(i => i.color = Color.white);

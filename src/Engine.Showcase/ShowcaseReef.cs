@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-namespace Marlune.Desktop.Showcase;
+namespace Engine.Showcase;
 
 /// <summary>The showcase's surroundings: sand, rocks, kelp, a jellyfish and bubble columns.</summary>
 internal static class ShowcaseReef

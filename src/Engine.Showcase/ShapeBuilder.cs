@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-namespace Marlune.Desktop.Showcase;
+namespace Engine.Showcase;
 
 /// <summary>Collects vertices and triangles (one list per sub-mesh) and makes an Engine mesh with smooth normals.</summary>
 internal sealed class ShapeBuilder

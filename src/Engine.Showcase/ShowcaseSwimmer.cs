@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-namespace Marlune.Desktop.Showcase;
+namespace Engine.Showcase;
 
 /// <summary>Swims its object round a level circle, nose along the way, bobbing a little; the showcase's tempo scales it.</summary>
 internal sealed class ShowcaseSwimmer : Behaviour

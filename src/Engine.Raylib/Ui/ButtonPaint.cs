@@ -3,7 +3,7 @@ namespace Engine.Raylib.Ui;
 using Raylib_cs;
 
 /// <summary>The looks of a button in each <see cref="ButtonState"/>, plus its shape.</summary>
-public sealed record ButtonStyle(ButtonLook Normal, ButtonLook Hover, ButtonLook Pressed, ButtonLook Disabled, float Radius, ShadowStyle Shadow)
+public sealed record ButtonPaint(ButtonLook Normal, ButtonLook Hover, ButtonLook Pressed, ButtonLook Disabled, float Radius, ShadowStyle Shadow)
 {
     public ButtonLook For(ButtonState state) => state switch
     {
@@ -17,13 +17,13 @@ public sealed record ButtonStyle(ButtonLook Normal, ButtonLook Hover, ButtonLook
     /// Derives every state from one colour: hover brightens, pressed darkens and sinks,
     /// disabled greys out and fades so it clearly cannot be used.
     /// </summary>
-    public static ButtonStyle FromColor(Color color, Color label, float radius, ShadowStyle shadow)
+    public static ButtonPaint FromColor(Color color, Color label, float radius, ShadowStyle shadow)
     {
         var top = ColorMath.Shade(color, 0.12f);
         var bottom = ColorMath.Shade(color, -0.08f);
         var border = ColorMath.Shade(color, -0.25f);
         var grey = Grey(color);
-        return new ButtonStyle(
+        return new ButtonPaint(
             new ButtonLook(top, bottom, label, border, 0),
             new ButtonLook(ColorMath.Shade(top, 0.15f), ColorMath.Shade(bottom, 0.12f), label, border, 0),
             new ButtonLook(ColorMath.Shade(color, -0.18f), ColorMath.Shade(color, -0.1f), label, ColorMath.Shade(color, -0.35f), 2),

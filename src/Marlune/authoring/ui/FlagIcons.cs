@@ -1,44 +1,47 @@
-namespace Engine.Raylib.Ui.Icons;
-
 using System.Numerics;
-using Raylib_cs;
+using Engine;
+
+namespace Marlune;
 
 /// <summary>
-/// The language flags, drawn geometrically in a rounded 3:2 frame: a mask is painted first and
-/// the flag is painted through it, so corners stay round.
+/// The flags of the app's three languages as named icons ("flag-us", "flag-uk", "flag-id"), drawn geometrically
+/// in a rounded 3:2 frame: a mask is painted first and the flag is painted through it, so corners stay round.
 /// </summary>
-internal static class FlagPainter
+public static class FlagIcons
 {
     private const float X0 = 0.04f, Y0 = 0.19f, Width = 0.92f, Height = 0.62f, Radius = 0.07f;
 
-    private static readonly Color UsRed = ColorMath.Hex("#B22234");
-    private static readonly Color UsBlue = ColorMath.Hex("#3C3B6E");
-    private static readonly Color UkBlue = ColorMath.Hex("#012169");
-    private static readonly Color UkRed = ColorMath.Hex("#C8102E");
-    private static readonly Color IdRed = ColorMath.Hex("#CE1126");
-    private static readonly Color White = ColorMath.Hex("#FFFFFF");
+    private static readonly Color UsRed = Color.FromHex("#B22234");
+    private static readonly Color UsBlue = Color.FromHex("#3C3B6E");
+    private static readonly Color UkBlue = Color.FromHex("#012169");
+    private static readonly Color UkRed = Color.FromHex("#C8102E");
+    private static readonly Color IdRed = Color.FromHex("#CE1126");
+    private static readonly Color White = Color.white;
 
-    public static void Paint(Icon icon, IconCanvas k)
+    // A faint edge keeps white parts visible on light backgrounds.
+    private static readonly Color Edge = Color.FromHex("#0014283C");
+
+    /// <summary>Registers the three flags with <see cref="IconPainters"/> (again is harmless).</summary>
+    public static void Register()
+    {
+        IconPainters.Register("flag-us", k => Paint(k, UnitedStates), keepsColours: true);
+        IconPainters.Register("flag-uk", k => Paint(k, UnitedKingdom), keepsColours: true);
+        IconPainters.Register("flag-id", k => Paint(k, Indonesia), keepsColours: true);
+    }
+
+    private static void Paint(IIconCanvas k, Action<IIconCanvas> flag)
     {
         k.Ink = White;
         k.RoundRect(X0, Y0, Width, Height, Radius);
-        IconCanvas.Masked();
-        switch (icon)
-        {
-            case Icon.FlagUS: UnitedStates(k); break;
-            case Icon.FlagUK: UnitedKingdom(k); break;
-            case Icon.FlagIndonesia: Indonesia(k); break;
-            default: throw new ArgumentOutOfRangeException(nameof(icon), icon, "Not a flag.");
-        }
-        IconCanvas.Paint();
-        // A faint edge keeps white parts visible on light backgrounds.
-        k.Ink = new Color(0, 20, 40, 60);
-        Raylib_cs.Raylib.DrawRectangleRoundedLinesEx(new Rectangle(k.P(X0, Y0), k.L(Width), k.L(Height)),
-            2 * Radius / Height, 16, k.L(0.012f), k.Ink);
+        k.Use(IconInkMode.Masked);
+        flag(k);
+        k.Use(IconInkMode.Paint);
+        k.Ink = Edge;
+        k.RoundRectOutline(X0, Y0, Width, Height, Radius, 0.012f);
         k.Ink = White;
     }
 
-    private static void Indonesia(IconCanvas k)
+    private static void Indonesia(IIconCanvas k)
     {
         k.Ink = IdRed;
         k.Rect(X0, Y0, Width, Height / 2);
@@ -46,7 +49,7 @@ internal static class FlagPainter
         k.Rect(X0, Y0 + Height / 2, Width, Height / 2);
     }
 
-    private static void UnitedStates(IconCanvas k)
+    private static void UnitedStates(IIconCanvas k)
     {
         var stripe = Height / 13;
         for (var i = 0; i < 13; i++)
@@ -70,7 +73,7 @@ internal static class FlagPainter
         }
     }
 
-    private static void UnitedKingdom(IconCanvas k)
+    private static void UnitedKingdom(IIconCanvas k)
     {
         k.Ink = UkBlue;
         k.Rect(X0, Y0, Width, Height);
@@ -99,7 +102,7 @@ internal static class FlagPainter
     }
 
     // A straight band from a to b (extended past b so it leaves the flag), width w.
-    private static void Band(IconCanvas k, Vector2 a, Vector2 b, float w)
+    private static void Band(IIconCanvas k, Vector2 a, Vector2 b, float w)
     {
         var d = Vector2.Normalize(b - a);
         var n = new Vector2(-d.Y, d.X) * (w / 2);

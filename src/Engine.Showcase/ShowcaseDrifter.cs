@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-namespace Marlune.Desktop.Showcase;
+namespace Engine.Showcase;
 
 /// <summary>Lets a jellyfish pulse up and down and turn slowly about itself.</summary>
 internal sealed class ShowcaseDrifter : Behaviour

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Marlune.Desktop.Showcase;
+namespace Engine.Showcase;
 
 /// <summary>One kind of fish in the showcase: its shape, skin, fin colour and how it beats.</summary>
 internal sealed record ShowcaseSpecies(string Name, ShowcasePictures.Painter Skin, float Length, float Height, float Width, float TailSpan,
