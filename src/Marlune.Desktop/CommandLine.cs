@@ -25,6 +25,9 @@ public sealed record CommandLine
     /// <summary>Render every catalogue model into this folder and end (see docs/automation.md).</summary>
     public string? RenderCatalogueDir { get; init; }
 
+    /// <summary>A video file that plays, looping, as if it were the webcam.</summary>
+    public string? CameraFile { get; init; }
+
     public const string Usage = """
         Usage: marlune [options]
 
@@ -37,6 +40,7 @@ public sealed record CommandLine
           --fullscreen         start in full screen (F11 toggles)
           --scene-scale F      draw the 3D scene at F (0.5 to 1) of the window's resolution: faster, softer
           --max-seconds N      end a headless run after N seconds of game time
+          --camera-file FILE   play FILE (looping) as the webcam, for trying card mode's webcam without one
           --render-catalogue DIR  draw every catalogue model to DIR/<Key>.png and DIR/contact-sheet.png, then end
           --help               show this text
         """;
@@ -60,6 +64,7 @@ public sealed record CommandLine
                 "--size" => WithSize(o, Next()),
                 "--max-seconds" => o with { MaxSeconds = float.TryParse(Next(), NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s > 0 ? s : throw new FormatException("--max-seconds needs a positive number.") },
                 "--render-catalogue" => o with { RenderCatalogueDir = Next() },
+                "--camera-file" => o with { CameraFile = File.Exists(Next()) ? Path.GetFullPath(args[i]) : throw new FormatException($"--camera-file: there is no file '{args[i]}'.") },
                 "--scene-scale" => o with { SceneScale = float.TryParse(Next(), NumberStyles.Float, CultureInfo.InvariantCulture, out var f) && f is >= 0.5f and <= 1f ? f : throw new FormatException("--scene-scale needs a number from 0.5 to 1.") },
                 "--help" or "-h" => o with { Help = true },
                 _ => throw new FormatException($"Unknown option '{a}'. Try --help."),

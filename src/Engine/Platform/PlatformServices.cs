@@ -19,6 +19,9 @@ public sealed class PlatformServices
     public IPermissions Permissions { get; set; } = new HeadlessPermissions();
     public IMicrophone Microphone { get; set; } = new HeadlessMicrophone();
     public ICameraDevice Camera { get; set; } = new HeadlessCameraDevice();
+
+    /// <summary>Makes a reader of the cards' markers in camera pictures (one per camera, used on its worker thread).</summary>
+    public Func<IMarkerDetector> MarkerDetectors { get; set; } = () => new HeadlessMarkerDetector();
     public ISpeechSynthesizer Speech { get; set; } = new SilentSpeech();
 
     public int ScreenWidth { get; set; } = 1280;

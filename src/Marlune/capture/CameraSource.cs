@@ -17,6 +17,14 @@ public static class CameraSource
     public static bool UsesWebcam
     {
         get => string.Equals(PlayerPrefs.GetString(PreferenceKey, Desk), Webcam, StringComparison.OrdinalIgnoreCase);
-        set => PlayerPrefs.SetString(PreferenceKey, value ? Webcam : Desk);
+        set
+        {
+            if (value == UsesWebcam) return;
+            PlayerPrefs.SetString(PreferenceKey, value ? Webcam : Desk);
+            Changed?.Invoke();
+        }
     }
+
+    /// <summary>The choice changed (a card-mode scene that is open switches at once).</summary>
+    public static event Action? Changed;
 }

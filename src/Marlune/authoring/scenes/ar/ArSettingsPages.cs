@@ -74,10 +74,12 @@ internal static class ArSettingsPages
     public static GameObject About(Transform pages, ARModeSceneController c, GameObject credits, GameObject privacy)
     {
         var page = UiBuild.Group(pages, "PageAbout", UiPlace.Fill());
-        var column = UiBuild.Group(page, "Buttons", UiPlace.Centre(380, 240));
+        var column = UiBuild.Group(page, "Buttons", UiPlace.Centre(380, 316));
         Entry(column, "ButtonCredits", "settings_credits", "Credits", "info", 0, () => credits.SetActive(true), c.OnShowCredits);
         Entry(column, "ButtonPrivacy", "settings_privacy", "Privacy", "info", 1, () => privacy.SetActive(true), c.OnShowPrivacyPolicy);
         Entry(column, "ButtonPermissions", "permission_settings_title", "Permissions", "camera", 2, PermissionSettingsPanel.Show, null);
+        var webcam = UiBuild.Toggle(column, "ToggleWebcam", "settings_use_webcam", "Use the webcam for the cards", UiPlace.At(UiCorner.Top, 380, 52, 0, 3 * 84 + 6));
+        webcam.gameObject.AddComponent<CameraSourceToggle>(t => t.toggle = webcam);
         return page.gameObject;
     }
 
