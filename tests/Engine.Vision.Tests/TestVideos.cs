@@ -1,0 +1,27 @@
+using CardVideo;
+
+namespace Engine.Vision.Tests;
+
+/// <summary>The test videos, made once for all the tests that play them (about half a minute of work).</summary>
+public sealed class TestVideos : IDisposable
+{
+    public const float Seconds = 12f;
+
+    public TestVideos()
+    {
+        Folder = Path.Combine(Path.GetTempPath(), "marlune-webcam-videos-" + Guid.NewGuid().ToString("N")[..8]);
+        Cards = Path.Combine(Folder, "cards.mp4");
+        NoCards = Path.Combine(Folder, "no-cards.mp4");
+        TestVideo.Write(Cards, Seconds);
+        TestVideo.Write(NoCards, 4f, withCards: false, seed: 11);
+    }
+
+    public string Folder { get; }
+    public string Cards { get; }
+    public string NoCards { get; }
+
+    public void Dispose()
+    {
+        try { Directory.Delete(Folder, recursive: true); } catch (IOException) { }
+    }
+}
