@@ -5,7 +5,7 @@ namespace Engine.Vision.Tests;
 /// <summary>The test videos, made once for all the tests that play them (about half a minute of work).</summary>
 public sealed class TestVideos : IDisposable
 {
-    public const float Seconds = 12f;
+    public const float Seconds = 16f;
 
     public TestVideos()
     {

@@ -24,6 +24,11 @@ public sealed class WebcamCards : Behaviour
     public Text? notice;
     public GameObject? noticeBox;
 
+    /// <summary>The scan notices that speak of the webcam (first scan, no card seen), used in place of the desk's while it runs.</summary>
+    public TargetsController? watcher;
+    public GameObject[] webcamNotices = [];
+    private GameObject?[] deskNotices = [];
+
     public int requestedWidth = 1280;
     public int requestedHeight = 720;
     public int requestedFps = 30;
@@ -38,16 +43,26 @@ public sealed class WebcamCards : Behaviour
     /// <summary>The running webcam kit, for the benchmarks and tests.</summary>
     public MarkerTrackingProvider? Provider => provider;
 
+    private World? world;
+
     protected override void Start()
     {
-        CameraSource.Changed += Apply;
+        world = World.Current;
+        CameraSource.Changed += OnSourceChanged;
         Apply();
     }
 
     protected override void OnDestroy()
     {
-        CameraSource.Changed -= Apply;
+        CameraSource.Changed -= OnSourceChanged;
         Stop();
+    }
+
+    // The choice is app-wide; a scene of a world that has ended no longer listens.
+    private void OnSourceChanged()
+    {
+        if (this && ReferenceEquals(World.Current, world)) Apply();
+        else CameraSource.Changed -= OnSourceChanged;
     }
 
     /// <summary>Follows the camera source preference: starts the webcam or goes back to the desk.</summary>
@@ -148,9 +163,28 @@ public sealed class WebcamCards : Behaviour
 
     private void ShowDesk(bool show)
     {
+        SwapNotices(show);
         if (desk is { } d && d) d.gameObject.SetActive(show);
         foreach (var go in deskOnly) go?.SetActive(show);
         if (viewCamera is { } camera && camera && camera.GetComponent<DeskViewpoint>() is { } viewpoint) viewpoint.enabled = show;
+    }
+
+    /// <summary>Hands the scan notices the watcher shows and hides over to the desk's or the webcam's, keeping what shows.</summary>
+    private void SwapNotices(bool desk)
+    {
+        if (watcher is null || webcamNotices.Length < 2) return;
+        if (deskNotices.Length == 0) deskNotices = [watcher._notifScandCardIntroduction, watcher._notifScanCard];
+        GameObject?[] from = [watcher._notifScandCardIntroduction, watcher._notifScanCard];
+        GameObject?[] to = desk ? deskNotices : webcamNotices;
+        for (int i = 0; i < 2; i++)
+        {
+            if (ReferenceEquals(from[i], to[i])) continue;
+            bool shown = from[i] is { activeSelf: true };
+            from[i]?.SetActive(false);
+            to[i]?.SetActive(shown);
+        }
+        watcher._notifScandCardIntroduction = to[0];
+        watcher._notifScanCard = to[1];
     }
 
     private void Say(string sentence, float seconds)
