@@ -48,7 +48,7 @@ public static class BarrelSpongeModel
 
         b.Trigger = (new Vector3(0f, Height * 0.5f, 0f), new Vector3(0.75f, Height, 0.75f));
         // The turtle bites at the wall facing the viewer, halfway up.
-        b.SetSpot(new Vector3(0f, Height * 0.55f, 0.4f));
+        b.SetSpot(new Vector3(0f, Height * 0.55f, 0.36f));
 
         string s = b.PathOf(body);
         b.Clips.Idle = plume.Rise(b.Clip("Pumping", 9f), 0.42f, 4.5f, 1.4f, new Vector3(0.06f, 0f, 0.02f)).Build();
