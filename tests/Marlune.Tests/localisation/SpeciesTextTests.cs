@@ -156,7 +156,7 @@ public sealed partial class SpeciesTextTests : IDisposable
         ["english"] = [("critically endangered", Enum.ConservationStatusLibrary.CRITICALLY_ENDANGERED), ("endangered", Enum.ConservationStatusLibrary.ENDANGERED),
             ("vulnerable", Enum.ConservationStatusLibrary.VULNERABLE), ("near threatened", Enum.ConservationStatusLibrary.NEAR_THREATENED),
             ("least concern", Enum.ConservationStatusLibrary.LEAST_CONCERN)],
-        ["bahasa"] = [("kritis", Enum.ConservationStatusLibrary.CRITICALLY_ENDANGERED), ("terancam punah", Enum.ConservationStatusLibrary.ENDANGERED),
+        ["bahasa"] = [("kritis", Enum.ConservationStatusLibrary.CRITICALLY_ENDANGERED), ("genting", Enum.ConservationStatusLibrary.ENDANGERED),
             ("rentan", Enum.ConservationStatusLibrary.VULNERABLE), ("hampir terancam", Enum.ConservationStatusLibrary.NEAR_THREATENED),
             ("risiko rendah", Enum.ConservationStatusLibrary.LEAST_CONCERN)],
     };
