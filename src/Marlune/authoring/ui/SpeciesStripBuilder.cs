@@ -18,11 +18,12 @@ public static class SpeciesStripBuilder
     /// Builds the strip <paramref name="name"/> with one button per species, in the order given; a click on a
     /// button calls <paramref name="onPick"/> with its species key. <paramref name="upY"/> and
     /// <paramref name="downY"/> are the strip's anchored y (its bottom edge above the screen's) when up and down.
+    /// <paramref name="place"/> (a band along the bottom by default) must keep the strip's pivot on its bottom edge.
     /// </summary>
     public static SpeciesStrip Build(Transform canvas, string name, IReadOnlyList<DeskCardInfo> species, float upY, float downY,
-        Action<string>? onPick = null)
+        Action<string>? onPick = null, UiPlace? place = null)
     {
-        var panel = UiBuild.Panel(canvas, name, UiPlace.Bottom(Height, 10), cornerRadius: 20);
+        var panel = UiBuild.Panel(canvas, name, place ?? UiPlace.Bottom(Height, 10), cornerRadius: 20);
         var t = panel.transform;
         var list = UiBuild.ScrollList(t, "List", UiPlace.Fill(10, BarHeight + 10, 10, 6), vertical: false, spacing: 10, padding: 2);
         list.horizontalScrollbar = Scrollbar(t);

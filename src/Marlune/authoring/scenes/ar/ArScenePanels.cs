@@ -59,11 +59,12 @@ public static class ArScenePanels
         return c;
     }
 
-    // The selected animal's action button at the bottom right, out of view until an animal is selected.
+    // The selected animal's action button above the species strips at the bottom right, beside the joystick,
+    // out of view until an animal is selected.
     private static InOutFrameUI ActionButton(Transform layer)
     {
-        const float shownY = 24, hiddenY = -120;
-        var group = UiBuild.Group(layer, "ActionPanel", UiPlace.At(UiCorner.BottomRight, 230, 64, 24, hiddenY));
+        const float shownY = 214, hiddenY = -120;
+        var group = UiBuild.Group(layer, "ActionPanel", UiPlace.At(UiCorner.BottomRight, 230, 64, 168, hiddenY));
         var button = UiBuild.Button(group, "ButtonAction", "tool_action", "Make it move!", UiPlace.Fill(), icon: "play");
         button.gameObject.AddComponent<ActionButton>(a => a.thisButtonImage = button.GetComponent<Image>());
         var slide = group.gameObject.AddComponent<InOutFrameUI>(s =>
