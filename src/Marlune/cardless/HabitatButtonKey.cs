@@ -83,7 +83,10 @@ public sealed class HabitatButtonKey : Behaviour, IBeginDragHandler, IDragHandle
         wrap.transform.localPosition = pool.GetCardlessModePosition(Key);
         wrap.transform.localEulerAngles = pool.GetCardlessModeRotation(Key);
         wrap.transform.localScale = pool.GetCardlessModeScale(Key);
-        var model = Instantiate(template!, Vector3.Zero, Quaternion.Identity, wrap.transform);
+        // At its wrapper's origin: a model left where the world origin was would show away from where it is
+        // dropped, and jump to its wrapper when a fish first visits it (the habitat behaviour resets its pose).
+        var model = Instantiate(template!, wrap.transform);
+        ModelControls.ResetLocalPose(model.transform);
         pool.AddedToPoolingObject(Key, model);
         model.AddComponent<EditorHabitat>();
         return model;
