@@ -25,7 +25,7 @@ public static class CardlessScene
         var notice = CardlessNotices.Build(canvas.transform);
         var surface = CardlessRoomBuilder.Build(camera, notice.Panel, notice.Text);
         camera.gameObject.AddComponent<UnderwaterCamera>();
-        CardlessPlacementBuilder.Build(canvas.transform, surface, notice.Panel);
+        CardlessPlacementBuilder.Build(canvas.transform, surface, notice.Panel, camera);
         ArScenePanels.Build(canvas.transform, new ArSceneSetup
         {
             Mode = Enum.Scene.MARKERLESS_MODE,

@@ -53,6 +53,8 @@ public sealed class VJHandler : Behaviour, IPointerDownHandler, IDragHandler, IP
 
     private static Vector2 Keys()
     {
+        // Shift and the arrows tilt the desktop's gyroscope instead.
+        if (Input.GetKey(KeyCode.LeftShift) || Input.GetKey(KeyCode.RightShift)) return Vector2.Zero;
         float x = 0, y = 0;
         if (Input.GetKey(KeyCode.D) || Input.GetKey(KeyCode.RightArrow)) x += 1;
         if (Input.GetKey(KeyCode.A) || Input.GetKey(KeyCode.LeftArrow)) x -= 1;

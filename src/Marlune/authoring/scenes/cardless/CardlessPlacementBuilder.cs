@@ -17,11 +17,12 @@ internal static class CardlessPlacementBuilder
     private static readonly UiPlace FishStripPlace = new(Vector2.Zero, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(2.5f, StripDownY), new Vector2(-15, SpeciesStripBuilder.Height));
     private static readonly UiPlace HabitatStripPlace = new(new Vector2(0.5f, 0), new Vector2(1, 0), new Vector2(0.5f, 0), new Vector2(-2.5f, StripDownY), new Vector2(-15, SpeciesStripBuilder.Height));
 
-    public static void Build(Transform canvas, RoomSurface surface, GameObject scanNotice)
+    public static void Build(Transform canvas, RoomSurface surface, GameObject scanNotice, Camera camera)
     {
         var plane = surface.gameObject;
         plane.AddComponent<InteractionSurface>();
         var placed = new GameObject("Species Surface", plane.transform);
+        SurfaceEvents(surface);
 
         var coordinator = new GameObject("Cardless Mode Interaction Controller").AddComponent<CardlessModeInteractionController>();
         var picker = new GameObject("Markerless Library Handler").AddComponent<MarkerlessLibraryHandler>(h =>
@@ -46,9 +47,25 @@ internal static class CardlessPlacementBuilder
             .ToArray();
 
         Tools(canvas, coordinator, picker);
+        LookAround(canvas, camera);
         EditPanel(canvas);
         Joystick(canvas);
         if (surface.tracker is { } tracker) tracker.OnSurfaceDetected += () => coordinator.ShowFishUI(true);
+    }
+
+    // The surface's touch handlers: the found-surface ring follows a pointer held on the table.
+    private static void SurfaceEvents(RoomSurface surface)
+    {
+        var events = new GameObject("Surface Events");
+        events.AddComponent<SurfaceTrackerEventHandler>(s =>
+        {
+            s.tracker = surface.tracker;
+            s._planeIndicator = surface.indicator?.transform;
+            s._planeSurface = surface.transform;
+        });
+        events.AddComponent<ARKitPlaneInterraction>();
+        events.AddComponent<MotionTrackerEventHandler>(m => m.tracker = surface.tracker);
+        events.AddComponent<ARKitPlaneDetector>();
     }
 
     // Rotate (the rotate toggle, re-applied to every placed model) and reset (everything off the table), slid in
@@ -70,6 +87,20 @@ internal static class CardlessPlacementBuilder
             if (ARModeSceneController.HasInstance) ARModeSceneController.Instance.ShowInteractionPanel(false);
         });
         coordinator.resetButton = CardModeTools.Slider(reset.gameObject);
+    }
+
+    // Above the other tools: the camera follows the (desktop stand-in) gyroscope while it is on.
+    private static void LookAround(Transform canvas, Camera camera)
+    {
+        var gyro = camera.gameObject.AddComponent<GyroControl>(g => g.enabled = false);
+        var button = UiBuild.IconButton(canvas, "ButtonLookAround", "camera", "cardless_look_around", "Look around (right-drag or Shift + arrows)",
+            UiPlace.At(UiCorner.Right, 64, 64, -CardModeTools.ShownX, 150));
+        var look = button.gameObject.AddComponent<LookAroundSwitch>(s =>
+        {
+            s.gyroControl = gyro;
+            s.icon = button.transform.Find("Icon")?.gameObject.GetComponent<IconImage>();
+        });
+        button.onClick.AddListener(look.OnClick);
     }
 
     // Under the scan notice at the top right: done, turn and remove for the habitat being edited.
