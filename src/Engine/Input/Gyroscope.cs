@@ -23,6 +23,8 @@ public sealed class Gyroscope
     /// <summary>Whether this device has a gyroscope; the desktop's stand-in always does unless a test says otherwise.</summary>
     public bool isSupported { get; set; } = true;
 
+    private bool rightWasHeld;
+
     public float yaw { get; private set; }
     public float pitch { get; private set; }
 
@@ -37,9 +39,12 @@ public sealed class Gyroscope
 
     internal void Step(InputFrame now, Vector2 pointerDelta, float deltaTime)
     {
+        // Only a drag counts: the frame the button goes down may come with a jump of the pointer.
+        bool dragging = now.MouseButtons[1] && rightWasHeld;
+        rightWasHeld = now.MouseButtons[1];
         if (!enabled) return;
         float dYaw = 0, dPitch = 0;
-        if (now.MouseButtons[1])
+        if (dragging)
         {
             dYaw += pointerDelta.X * DegreesPerPixel;
             dPitch -= pointerDelta.Y * DegreesPerPixel;

@@ -69,7 +69,7 @@ public sealed class CardlessControlsTests : IDisposable
         Assert.Equal(1f, joystick.inputDirection.Length(), 3);
         w.Host.PointerUp();
         var moved = Clown.transform.position;
-        Assert.True(moved.X > start.X + 0.1f, "the animal did not move right");
+        Assert.True(CardlessWorld.ScreenOf(moved).X > CardlessWorld.ScreenOf(start).X + 20, "the animal did not move right on the screen");
         Assert.Equal(start.Z, moved.Z, 3);
         Assert.Equal(Vector3.Zero, joystick.inputDirection);
         w.Host.Step(10);

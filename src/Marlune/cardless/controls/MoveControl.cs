@@ -6,9 +6,9 @@ using Enum = HalvrenKit.Enum;
 namespace Marlune;
 
 /// <summary>
-/// Moves an object from the on-screen joystick: along the table (joystick up is away, world z) in
-/// <see cref="Enum.MovementType.FORWARD"/> mode, or up the screen (world y) and kept inside its middle in
-/// <see cref="Enum.MovementType.UP"/> mode. The step is per frame at full deflection; with <see cref="isRotate"/>
+/// Moves an object from the on-screen joystick, as seen through the main camera: along the ground (joystick up is
+/// away from the viewer) in <see cref="Enum.MovementType.FORWARD"/> mode, or up the screen (world y) and kept
+/// inside its middle in <see cref="Enum.MovementType.UP"/> mode; joystick right is always screen right. The step is per frame at full deflection; with <see cref="isRotate"/>
 /// the object also turns towards the side it is pushed. Without a joystick of its own it takes the one tagged
 /// "GameController".
 /// </summary>
@@ -38,13 +38,26 @@ public sealed class MoveControl : Behaviour
         direction = jsMovement!.inputDirection;
         if (direction.LengthSquared() == 0f) return;
         if (isRotate) Rotate(direction.X > 0 ? 1 : -1);
+        var (right, ahead) = ViewAxes();
         if (movementType == Enum.MovementType.FORWARD)
         {
-            transform.position += new Vector3(direction.X, 0, direction.Y) * moveSpeed;
+            transform.position += (right * direction.X + ahead * direction.Y) * moveSpeed;
             return;
         }
-        transform.position += direction * moveSpeed;
+        transform.position += (right * direction.X + Vector3.UnitY * direction.Y) * moveSpeed;
         KeepOnScreen();
+    }
+
+    // The joystick's right is the screen's right and its up is away from the viewer (forward mode): for a camera
+    // looking along +z that is world -x and +z, since the scene is right-handed. Forward mode keeps to the ground.
+    private static (Vector3 Right, Vector3 Ahead) ViewAxes()
+    {
+        if (Camera.main is not { } camera) return (-Vector3.UnitX, Vector3.UnitZ);
+        var view = camera.transform;
+        var right = -view.right;
+        var ahead = view.forward with { Y = 0 };
+        ahead = ahead.LengthSquared() > 1e-8f ? Vector3.Normalize(ahead) : Vector3.Cross(right, Vector3.UnitY);
+        return (right, ahead);
     }
 
     /// <summary>Turns the object's yaw within [90, 270] degrees, snapping it into that range when it is outside.</summary>
