@@ -156,6 +156,19 @@ public sealed class CardlessControlsTests : IDisposable
         Physics.RaycastAll(Camera.main!.ScreenPointToRay(screen)).Single(h => h.gameObject.name == "Tap Area").point;
 
     [Fact]
+    public void The_fish_strip_s_handle_slides_it_away_and_stays_in_view_to_bring_it_back()
+    {
+        var strip = CardlessWorld.Coordinator._FishLibraryView!;
+        w.Host.Click("FishStrip/ButtonArrow");
+        w.Settle();
+        Assert.False(strip.GetIsUp());
+        w.Host.Click("FishStrip/ButtonArrow");
+        w.Settle();
+        Assert.True(strip.GetIsUp());
+        Assert.Equal(CardlessPlacementBuilder.StripUpY, strip.gameObject.rectTransform!.anchoredPosition.Y, 2);
+    }
+
+    [Fact]
     public void Reset_clears_the_table_and_slides_the_tools_away()
     {
         w.Pick("ClownAnemonefish");

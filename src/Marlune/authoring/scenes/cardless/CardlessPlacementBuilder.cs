@@ -12,10 +12,12 @@ namespace Marlune;
 /// </summary>
 internal static class CardlessPlacementBuilder
 {
-    public const float StripUpY = 10, StripDownY = -SpeciesStripBuilder.Height - 40;
+    /// <summary>Anchored y of the strips when up, and when down: the fish strip's handle stays in view, the habitat
+    /// strip (brought up by picking an animal) goes away entirely.</summary>
+    public const float StripUpY = 10, FishStripDownY = -SpeciesStripBuilder.Height - 2, HabitatStripDownY = -SpeciesStripBuilder.Height - 40;
 
-    private static readonly UiPlace FishStripPlace = new(Vector2.Zero, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(2.5f, StripDownY), new Vector2(-15, SpeciesStripBuilder.Height));
-    private static readonly UiPlace HabitatStripPlace = new(new Vector2(0.5f, 0), new Vector2(1, 0), new Vector2(0.5f, 0), new Vector2(-2.5f, StripDownY), new Vector2(-15, SpeciesStripBuilder.Height));
+    private static readonly UiPlace FishStripPlace = new(Vector2.Zero, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(2.5f, FishStripDownY), new Vector2(-15, SpeciesStripBuilder.Height));
+    private static readonly UiPlace HabitatStripPlace = new(new Vector2(0.5f, 0), new Vector2(1, 0), new Vector2(0.5f, 0), new Vector2(-2.5f, HabitatStripDownY), new Vector2(-15, SpeciesStripBuilder.Height));
 
     public static void Build(Transform canvas, RoomSurface surface, GameObject scanNotice, Camera camera)
     {
@@ -32,13 +34,13 @@ internal static class CardlessPlacementBuilder
         });
 
         var species = DeskCardInfo.FromCatalogue(ArModelManager.Instance.MyLibraryData);
-        var fishStrip = SpeciesStripBuilder.Build(canvas, "FishStrip", species.Where(s => s.IsAnimal).ToList(), StripUpY, StripDownY,
+        var fishStrip = SpeciesStripBuilder.Build(canvas, "FishStrip", species.Where(s => s.IsAnimal).ToList(), StripUpY, FishStripDownY,
             key =>
             {
                 picker.SelectItem(key);
-                if (ARModeSceneController.HasInstance) ARModeSceneController.Instance.ShowInteractionPanel(true);
+                ShowActionButton(true);
             }, FishStripPlace);
-        var habitatStrip = SpeciesStripBuilder.Build(canvas, "HabitatStrip", species.Where(s => !s.IsAnimal).ToList(), StripUpY, StripDownY,
+        var habitatStrip = SpeciesStripBuilder.Build(canvas, "HabitatStrip", species.Where(s => !s.IsAnimal).ToList(), StripUpY, HabitatStripDownY,
             place: HabitatStripPlace);
         coordinator._FishLibraryView = fishStrip.Slide;
         coordinator._HabitatLibraryView = habitatStrip.Slide;
@@ -82,11 +84,17 @@ internal static class CardlessPlacementBuilder
         var reset = UiBuild.IconButton(canvas, "ButtonReset", "reset", "cardless_tool_reset", "Clear the table",
             UiPlace.At(UiCorner.Right, 64, 64, -CardModeTools.ShownX, -10));
         reset.onClick.AddListener(coordinator.ResetFish);
-        reset.onClick.AddListener(() =>
-        {
-            if (ARModeSceneController.HasInstance) ARModeSceneController.Instance.ShowInteractionPanel(false);
-        });
+        reset.onClick.AddListener(() => ShowActionButton(false));
         coordinator.resetButton = CardModeTools.Slider(reset.gameObject);
+    }
+
+    // The AR panels' action button, for the animal on the table. (The controller's interaction panel would also
+    // start AR mode again, which makes the surface search start over.)
+    private static void ShowActionButton(bool shown)
+    {
+        if (!ARModeSceneController.HasInstance || ARModeSceneController.Instance.actionButton is not { } button) return;
+        if (shown && AppData.Instance.selectedMarker == HalvrenKit.Enum.MarkerType.FISH) button.In();
+        else button.Out();
     }
 
     // Above the other tools: the camera follows the (desktop stand-in) gyroscope while it is on.
