@@ -97,8 +97,10 @@ public sealed class MarkerlessLibraryHandler : MonoSingleton<MarkerlessLibraryHa
         ModelControls.ResetLocalPose(model.transform);
         selectedGameObject = model;
         if (model.GetComponent<ZoomControl>() is { } zoom) zoom.MaxSize *= 2f;
-        if (model.GetComponent<CardModeFishInteraction>() is not null)
+        if (model.GetComponent<CardModeFishInteraction>() is { } fish)
         {
+            // The patch of sea floor under a card's animal would swim along with it: the table is its floor here.
+            if (fish.isEnvironmentShow) fish.SetEnvironment();
             model.AddComponent<CardlessModeFishInteraction>();
             model.AddComponent<MoveControl>(m =>
             {

@@ -29,6 +29,7 @@ public sealed class CardlessJourneyTests : IDisposable
         Assert.Same(CardlessWorld.Placed, wrap.parent);
         Assert.Equal(ArModelManager.Instance.GetCardlessModeScale("ClownAnemonefish") * 0.5f, wrap.localScale);
         Assert.Equal(["ClownAnemonefish"], w.Spoken);
+        Assert.False(Fish("ClownAnemonefish").environmentModel!.activeSelf, "the table is the animal's floor");
         Assert.True(GameObject.FindObjectOfType<RoomSurface>()!.IsDetected, "picking an animal does not start the table search over");
         Assert.True(w.Host.FindUi("ActionPanel")!.activeSelf, "the action button comes for the animal");
         Assert.Equal("ClownAnemonefish", AppData.Instance.currentFish);
