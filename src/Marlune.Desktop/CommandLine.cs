@@ -19,6 +19,9 @@ public sealed record CommandLine
 
     public bool Help { get; init; }
 
+    /// <summary>Show debug lines too, among them what the native libraries print.</summary>
+    public bool Verbose { get; init; }
+
     /// <summary>The 3D scene's resolution as a fraction of the window's (0.5 to 1), for slow computers.</summary>
     public float SceneScale { get; init; } = 1f;
 
@@ -38,6 +41,7 @@ public sealed record CommandLine
           --scene-scale F      draw the 3D scene at F (0.5 to 1) of the window's resolution: faster, softer
           --max-seconds N      end a headless run after N seconds of game time
           --render-catalogue DIR  draw every catalogue model to DIR/<Key>.png and DIR/contact-sheet.png, then end
+          --verbose            also show debug lines (what the sound, window and video libraries report)
           --help               show this text
         """;
 
@@ -67,6 +71,7 @@ public sealed record CommandLine
                 "--max-seconds" => o with { MaxSeconds = float.TryParse(Next(), NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s > 0 ? s : throw new FormatException("--max-seconds needs a positive number.") },
                 "--render-catalogue" => o with { RenderCatalogueDir = NextPath() },
                 "--scene-scale" => o with { SceneScale = float.TryParse(Next(), NumberStyles.Float, CultureInfo.InvariantCulture, out var f) && f is >= 0.5f and <= 1f ? f : throw new FormatException("--scene-scale needs a number from 0.5 to 1.") },
+                "--verbose" => o with { Verbose = true },
                 "--help" or "-h" => o with { Help = true },
                 _ => throw new FormatException($"Unknown option '{a}'. Try --help."),
             };

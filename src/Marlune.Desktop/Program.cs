@@ -24,6 +24,7 @@ public static class Program
             Console.WriteLine(CommandLine.Usage);
             return 0;
         }
+        if (options.Verbose) Debug.ConsoleLevel = LogLevel.Debug;
         if (options.DataDir is not null) AppFolders.SetPersistentDataPath(options.DataDir);
         if (options.RenderCatalogueDir is not null) return Tools.CatalogueRender.Run(options.RenderCatalogueDir);
 

@@ -181,7 +181,7 @@ public sealed class DownloadController : MonoSingleton<DownloadController>
                 request.timeout = metadataTimeoutSeconds;
                 yield return Wait.For(request.SendWebRequest());
                 if (request.result != WebRequestResult.Success)
-                    Debug.LogError("API ERROR: " + request.error);
+                    LogFailure(request);
                 else if (MetadataJSON.Parse(request.text) is { } parsed)
                     answer = parsed;
                 else
@@ -197,6 +197,19 @@ public sealed class DownloadController : MonoSingleton<DownloadController>
             Unlist(fileName, handle.Value);
         }
     }
+
+    // Working offline is the usual case (no content service running), so an address where nothing answers is
+    // one calm line; a server that answers wrongly, or stops answering, is an error.
+    private static void LogFailure(WebRequest request)
+    {
+        if (request.isUnreachable)
+            Debug.Log($"API ERROR: {request.error} ({Authority(request.url)}); working offline.");
+        else
+            Debug.LogError("API ERROR: " + request.error);
+    }
+
+    private static string Authority(string url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var uri) ? uri.GetLeftPart(UriPartial.Authority) : "the content service";
 
     private IEnumerator<Wait> RunDownload(DownloadableObject job)
     {
@@ -215,7 +228,7 @@ public sealed class DownloadController : MonoSingleton<DownloadController>
             yield return Wait.For(request.SendWebRequest());
             if (request.result != WebRequestResult.Success)
             {
-                Debug.LogError("API ERROR: " + request.error);
+                LogFailure(request);
                 job.CallFailedCallback();
             }
             else if (DownloadStore.Store(Config.STREAMING_PATH_ANDROID, baseName, extension, stored, request.data))
