@@ -17,6 +17,9 @@ public sealed record CommandLine
     /// <summary>Headless runs stop after this much game time unless a script ends them first.</summary>
     public float? MaxSeconds { get; init; }
 
+    /// <summary>Paint the app's icon in the usual sizes into this folder and end (for the installable package).</summary>
+    public string? WriteIconsDir { get; init; }
+
     public bool Help { get; init; }
 
     /// <summary>Show debug lines too, among them what the native libraries print.</summary>
@@ -41,6 +44,7 @@ public sealed record CommandLine
           --scene-scale F      draw the 3D scene at F (0.5 to 1) of the window's resolution: faster, softer
           --max-seconds N      end a headless run after N seconds of game time
           --render-catalogue DIR  draw every catalogue model to DIR/<Key>.png and DIR/contact-sheet.png, then end
+          --write-icons DIR    paint the app's icon in the menu sizes into DIR/<N>x<N>/apps/, then end
           --verbose            also show debug lines (what the sound, window and video libraries report)
           --help               show this text
         """;
@@ -71,6 +75,7 @@ public sealed record CommandLine
                 "--max-seconds" => o with { MaxSeconds = float.TryParse(Next(), NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s > 0 ? s : throw new FormatException("--max-seconds needs a positive number.") },
                 "--render-catalogue" => o with { RenderCatalogueDir = NextPath() },
                 "--scene-scale" => o with { SceneScale = float.TryParse(Next(), NumberStyles.Float, CultureInfo.InvariantCulture, out var f) && f is >= 0.5f and <= 1f ? f : throw new FormatException("--scene-scale needs a number from 0.5 to 1.") },
+                "--write-icons" => o with { WriteIconsDir = NextPath() },
                 "--verbose" => o with { Verbose = true },
                 "--help" or "-h" => o with { Help = true },
                 _ => throw new FormatException($"Unknown option '{a}'. Try --help."),

@@ -7,9 +7,9 @@ using static Raylib_cs.Raylib;
 
 /// <summary>
 /// Sends what the native libraries print into the engine's log instead of straight to the terminal: raylib's
-/// trace lines by their level, and the ALSA library's messages (a screenful whenever no sound card answers) as
-/// debug lines. While <see cref="Quiet"/> runs, raylib's lines are debug lines too, for steps whose failure the
-/// caller reports in its own words.
+/// warnings and errors as such and its chatter as debug lines, and the ALSA library's messages (a screenful
+/// whenever no sound card answers) as debug lines. While <see cref="Quiet"/> runs, raylib's lines are debug
+/// lines too, for steps whose failure the caller reports in its own words.
 /// </summary>
 public static unsafe class NativeLog
 {
@@ -46,7 +46,6 @@ public static unsafe class NativeLog
         {
             case >= TraceLogLevel.Error: Debug.LogError("raylib: " + text); break;
             case TraceLogLevel.Warning: Debug.LogWarning("raylib: " + text); break;
-            case TraceLogLevel.Info: Debug.Log("raylib: " + text); break;
             default: Debug.LogDebug("raylib: " + text); break;
         }
     }
