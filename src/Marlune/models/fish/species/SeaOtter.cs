@@ -27,7 +27,7 @@ public static class SeaOtter
         {
             // Arched towards the back, so that rolled over it lies in the water like a floating otter: belly low,
             // head and tail up.
-            Spine = Spines.Body(length, t => 0.05f * MathF.Sin(MathF.PI * t) - 0.05f * MathF.Pow(MathF.Max(0f, 1f - t / 0.3f), 2f), head),
+            Spine = Spines.Body(length, t => 0.05f * MathF.Sin(MathF.PI * t) - 0.09f * MathF.Pow(MathF.Max(0f, 1f - t / 0.3f), 2f) - 0.03f * Markings.Smooth(0.8f, 1f, t), head),
             // A round head, a chubby body and a thick tapering tail, blended into one smooth outline.
             Radius = t =>
             {
