@@ -157,7 +157,7 @@ public sealed class AudioSource : Behaviour
         v.Pitch = pitchValue;
         v.Volume = EffectiveVolume(scale);
         v.Play(0);
-        oneShots.Add(new OneShotVoice(v, scale));
+        oneShots.Add(new OneShotVoice(v, scale, oneShotClip));
     }
 
     protected override void OnEnable()
@@ -199,6 +199,19 @@ public sealed class AudioSource : Behaviour
             if (shot.IsPlaying) continue;
             shot.Dispose();
             oneShots.RemoveAt(i);
+        }
+    }
+
+    /// <summary>What this source sounds right now: its clip and each one-shot still playing, with their volumes.</summary>
+    internal void CollectLayers(List<SoundLayer> into)
+    {
+        if (paused) return;
+        if (playing && voice is { IsPlaying: true } && clipValue is not null)
+            into.Add(new SoundLayer(voice, clipValue, EffectiveVolume(1f), loopValue, pitchValue));
+        for (int i = 0; i < oneShots.Count; i++)
+        {
+            var shot = oneShots[i];
+            if (shot.Voice.IsPlaying) into.Add(new SoundLayer(shot.Voice, shot.Clip, EffectiveVolume(shot.Scale), false, pitchValue));
         }
     }
 
