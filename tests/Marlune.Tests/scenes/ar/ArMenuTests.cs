@@ -88,8 +88,8 @@ public sealed class ArMenuTests : IDisposable
     [Fact]
     public void The_menus_grow_by_their_shown_entries_and_keep_their_bottom_edge()
     {
-        // Surroundings, water and settings; the mode switch in features (photo, video and the other scenes are hidden).
-        Assert.Equal(ArMenuLayout.Unfolded(3), C.targetToolDeltaSize);
+        // Surroundings, water, photo, video and settings; the mode switch in features (the other scenes are hidden).
+        Assert.Equal(ArMenuLayout.Unfolded(5), C.targetToolDeltaSize);
         Assert.Equal(ArMenuLayout.Unfolded(1), C._TargetDeltaSize);
         float bottomFolded = C._InitPosY - C._InitDeltaSize.Y / 2;
         Assert.Equal(bottomFolded, C.targetToolPosY - C.targetToolDeltaSize.Y / 2, 3);
