@@ -42,7 +42,7 @@ internal static class ArCaptureBuilder
             recordRow.onClick.AddListener(record.OnClick);
             recordRow.onClick.AddListener(c.HidePanelTool);
         }
-        if (canvas.Find(CardModeTools.RecordToolName)?.gameObject.GetComponent<Button>() is { } tool) tool.onClick.AddListener(record.OnClick);
+        if (controls.transform.Find(CardModeTools.RecordToolName)?.gameObject.GetComponent<Button>() is { } tool) tool.onClick.AddListener(record.OnClick);
     }
 
     // One group over the whole canvas holding what was built so far, so hiding it hides every control at once
