@@ -6,8 +6,6 @@ namespace Engine.Media;
 /// </summary>
 public sealed class FfmpegVideoRecorder : IVideoRecorder
 {
-    public const string NotInstalled = "Recordings need ffmpeg, which is not installed on this computer.";
-
     private readonly FfmpegTools tools;
 
     public FfmpegVideoRecorder(FfmpegTools tools) => this.tools = tools;
@@ -15,8 +13,8 @@ public sealed class FfmpegVideoRecorder : IVideoRecorder
     /// <summary>The recorder for this computer: ffmpeg from a setting, the MARLUNE_FFMPEG variable or the PATH. Never throws.</summary>
     public static FfmpegVideoRecorder TryCreate(string? ffmpegPath = null) => new(FfmpegTools.Locate(ffmpegPath));
 
-    // Recording needs ffmpeg alone; ffprobe is for playing.
-    public string? UnavailableReason => tools.FfmpegPath is null ? NotInstalled : null;
+    // Recording needs ffmpeg alone (ffprobe is for playing); the reason is the tools' own, about recordings.
+    public string? UnavailableReason => tools.FfmpegPath is null ? tools.MissingReason?.Replace("Videos need", "Recordings need") : null;
 
     public IRecording Start(RecordingFormat format, string folder)
     {
