@@ -17,6 +17,10 @@ internal static class ArCaptureBuilder
         var controls = Controls(canvas);
         var overlay = Overlay(canvas, out var stop, out var time);
 
+        // The scene's ears, on its camera, so the recording finds the scene's one listener.
+        var eyes = GameObject.FindWithTag(Camera.MainCameraTag);
+        if (eyes is not null && eyes.GetComponent<AudioListener>() is null) eyes.AddComponent<AudioListener>();
+
         var photo = new GameObject("Screenshot Capture").AddComponent<ScreenshotCapture>(s => s.hideUI = [controls]);
         var host = new GameObject("Video Recorder");
         host.AddComponent<AudioSource>(a => a.playOnAwake = false);
@@ -25,7 +29,7 @@ internal static class ArCaptureBuilder
         var record = host.AddComponent<RecordVideoButton>(r =>
         {
             r.idleImage = stop.GetComponent<Image>();
-            r.cameraRecorders = Camera.main is { } main ? [main] : [];
+            r.cameraRecorders = eyes?.GetComponent<Camera>() is { } main ? [main] : [];
             r.hideUIsonRecord = [controls];
             r.recordUI = overlay;
         });
