@@ -19,6 +19,7 @@ public sealed class AudioSource : Behaviour
     private bool playing;
     private bool paused;
     private double startAt;
+    private int starts; // counts plays and seeks, so a mix made elsewhere knows to read from the new place
     private List<OneShotVoice> oneShots = new();
 
     /// <summary>Plays the clip as soon as the source is enabled.</summary>
@@ -99,7 +100,7 @@ public sealed class AudioSource : Behaviour
         {
             double t = Math.Max(0, value);
             if (clipValue is { length: > 0 }) t = Math.Min(t, clipValue.length);
-            if (playing && voice is not null) voice.Time = t;
+            if (playing && voice is not null) { voice.Time = t; starts++; }
             else startAt = t;
         }
     }
@@ -115,6 +116,7 @@ public sealed class AudioSource : Behaviour
         v.Pitch = pitchValue;
         v.Volume = EffectiveVolume(1f);
         v.Play(startAt);
+        starts++;
         startAt = 0;
         playing = true;
         paused = false;
@@ -207,11 +209,11 @@ public sealed class AudioSource : Behaviour
     {
         if (paused) return;
         if (playing && voice is { IsPlaying: true } && clipValue is not null)
-            into.Add(new SoundLayer(voice, clipValue, EffectiveVolume(1f), loopValue, pitchValue));
+            into.Add(new SoundLayer(voice, clipValue, EffectiveVolume(1f), loopValue, pitchValue, starts));
         for (int i = 0; i < oneShots.Count; i++)
         {
             var shot = oneShots[i];
-            if (shot.Voice.IsPlaying) into.Add(new SoundLayer(shot.Voice, shot.Clip, EffectiveVolume(shot.Scale), false, pitchValue));
+            if (shot.Voice.IsPlaying) into.Add(new SoundLayer(shot.Voice, shot.Clip, EffectiveVolume(shot.Scale), false, pitchValue, 0));
         }
     }
 
