@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Engine.Testing;
 using System.Globalization;
 using System.Text.Json;
 

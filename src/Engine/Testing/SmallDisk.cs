@@ -1,9 +1,9 @@
 using System.Diagnostics;
 
-namespace Engine.Media.Tests;
+namespace Engine.Testing;
 
 /// <summary>A tiny tmpfs mounted in a temporary folder, standing in for a full disk. Null where mounting is not allowed.</summary>
-internal sealed class SmallDisk : IDisposable
+public sealed class SmallDisk : IDisposable
 {
     private SmallDisk(string path) => Path = path;
 
