@@ -4,7 +4,7 @@ using System.Text.RegularExpressions;
 using Engine;
 using Engine.Raylib.Platform;
 using Engine.Raylib.Window;
-using Marlune.Desktop.Showcase;
+using Engine.Showcase;
 
 namespace Bench;
 

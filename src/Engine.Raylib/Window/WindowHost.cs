@@ -49,7 +49,7 @@ public sealed class WindowHost : IDisposable
         if (Options.Fullscreen) ToggleFullscreenMode();
 
         fontLookup.Wait();
-        Renderer = new RaylibRenderBackend();
+        Renderer = new RaylibRenderBackend(theme: Options.Theme);
         Input = new RaylibInputSource();
         Audio = new RaylibAudioBackend(Options.Audio);
         Capture = new RaylibScreenCapture(Renderer);

@@ -29,7 +29,4 @@ public sealed class PlatformServices
     /// <summary>Set by the interface kit: true while the primary pointer is over an interface element.</summary>
     public Func<bool>? PointerOverInterface { get; set; }
     public IScreenCapture ScreenCapture { get; set; } = new HeadlessScreenCapture();
-
-    /// <summary>Hook for services that need the world to exist before they start.</summary>
-    internal void Install() { }
 }

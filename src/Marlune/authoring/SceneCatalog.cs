@@ -18,8 +18,7 @@ public static class SceneCatalog
 
     public static void RegisterAll(SceneRegistry scenes)
     {
-        // Scene builders register here as they are written, e.g.
-        // scenes.Register((int)Enum.Scene.MARKER_MODE, "ARMarkerMode", CardModeSceneBuilder.Build);
+        // One line per scene: its build index, its name and its builder.
         scenes.Register((int)HalvrenKit.Enum.Scene.INTRO_SCENE, IntroScene.Name, IntroScene.Build);
         scenes.Register((int)HalvrenKit.Enum.Scene.MARKERLESS_MODE, CardlessScene.Name, CardlessScene.Build);
         scenes.Register((int)HalvrenKit.Enum.Scene.MARKER_MODE, CardModeScene.Name, CardModeScene.Build);
