@@ -24,7 +24,7 @@ public sealed class PhotoTests : IDisposable
     {
         get
         {
-            string folder = Path.Combine(HeadlessGallery.Root, "Pictures", FolderGallery.AppFolder);
+            string folder = Path.Combine(HeadlessGallery.Root, "Pictures", AppIdentity.Current.Name);
             return Directory.Exists(folder) ? Directory.GetFiles(folder) : [];
         }
     }

@@ -22,7 +22,7 @@ public sealed class RecordingTests : IDisposable
 
     private static string[] Videos => Directory.Exists(VideosFolder) ? Directory.GetFiles(VideosFolder) : [];
 
-    private static string VideosFolder => Path.Combine(HeadlessGallery.Root, "Videos", FolderGallery.AppFolder);
+    private static string VideosFolder => Path.Combine(HeadlessGallery.Root, "Videos", AppIdentity.Current.Name);
 
     private static string[] Recordings => Directory.Exists(RecordingOffer.Folder) ? Directory.GetFiles(RecordingOffer.Folder) : [];
 
