@@ -45,10 +45,14 @@ internal sealed class FfmpegRecording : IRecording
 
     public string? Failure => failure;
 
-    /// <summary>Frames that found no room and were left out; slots filled by repeating the frame before.</summary>
-    public int FramesDropped;
-    public int FramesRepeated;
-    public int FramesEncoded;
+    /// <summary>Frames that found no room (or no slot of their own) and were left out.</summary>
+    public int FramesDropped { get; private set; }
+
+    /// <summary>Slots filled by repeating the frame before (the app drew slower than the frame rate).</summary>
+    public int FramesRepeated { get; private set; }
+
+    /// <summary>Frames handed to the encoder, repeats included.</summary>
+    public int FramesEncoded { get; private set; }
 
     public bool CommitFrame(ReadOnlySpan<byte> rgba, int w, int h, long timestampNanos)
     {

@@ -32,7 +32,7 @@ public static class GalleryPictures
     /// <summary>The toast after a save: "saved" when the gallery took the photo, the failure text when it did not.</summary>
     public static void ShowOutcome(bool saved)
     {
-        if (saved) MessageBox.ShowToast(ScreenshotCapture.SavedTitle, Config.OKEY_PICTURE_SAVE_TOAST, 1f);
+        if (saved) MessageBox.ShowToast(CaptureTexts.SavedTitle, Config.OKEY_PICTURE_SAVE_TOAST, 1f);
         else MessageBox.ShowToast(LanguageController.GetTranslation(Enum.TextType.UI, CaptureTexts.MaydayTitle), CaptureTexts.PictureSaveFailed, 1f);
     }
 

@@ -50,7 +50,7 @@ public sealed class RecordVideoButton : Behaviour
         if (!PermissionController.Instance.CheckPermissionAndroidStorage())
         {
             FinishRecording();
-            MessageBox.ShowMessage(Enum.MessageType.OK, ScreenshotCapture.StorageTitle,
+            MessageBox.ShowMessage(Enum.MessageType.OK, CaptureTexts.StorageTitle,
                 LanguageController.GetTranslation(Enum.TextType.UI, CaptureTexts.StorageAllow), OnApprovePermission);
             return;
         }

@@ -11,14 +11,12 @@ namespace Marlune;
 /// </summary>
 public static class RecordingOffer
 {
-    public const string QuestionTitle = "MARLUNE";
-
     /// <summary>Where recordings are written until the user decides: inside the persistent folder.</summary>
     public static string Folder => Path.Combine(AppFolders.PersistentDataPath, "Recordings");
 
     /// <summary>Asks whether to save the file at <paramref name="path"/>.</summary>
     public static void Ask(string path, Action? onSave = null, Action? onDelete = null) =>
-        MessageBox.ShowMessage(Enum.MessageType.YES_NO, QuestionTitle, Config.OKEY_VIDEO_SAVE_CONFIRMATION,
+        MessageBox.ShowMessage(Enum.MessageType.YES_NO, CaptureTexts.QuestionTitle, Config.OKEY_VIDEO_SAVE_CONFIRMATION,
             () => (onSave ?? (() => Save(path, null)))(),
             () => (onDelete ?? (() => Delete(path)))());
 

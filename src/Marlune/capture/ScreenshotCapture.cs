@@ -12,9 +12,6 @@ namespace Marlune;
 /// </summary>
 public sealed class ScreenshotCapture : Behaviour
 {
-    public const string StorageTitle = "Storage";
-    public const string SavedTitle = "Yohoo!!";
-
     /// <summary>Controls hidden while the frame is grabbed.</summary>
     public GameObject[] hideUI = [];
 
@@ -37,7 +34,7 @@ public sealed class ScreenshotCapture : Behaviour
         }
         MessageBox.HideMessage();
         ShowUI(true);
-        MessageBox.ShowMessage(Enum.MessageType.OK, StorageTitle,
+        MessageBox.ShowMessage(Enum.MessageType.OK, CaptureTexts.StorageTitle,
             LanguageController.GetTranslation(Enum.TextType.UI, CaptureTexts.StorageAllow), OnApprovePermission);
     }
 

@@ -55,11 +55,11 @@ public sealed class CaptureWindowTests : IDisposable
         {
             Assert.Equal((1280, 720), (stored.Width, stored.Height));
             // Where the card tray and the menu buttons were, the photo shows the sandy desk; the sky above is the same in both.
-            Assert.InRange(Share(stored, 20, 560, 1240, 120, Sand), 0.8, 1);
-            Assert.InRange(Share(shown, 20, 560, 1240, 120, Sand), 0, 0.5);
-            Assert.InRange(Share(stored, 20, 420, 170, 90, Sand), 0.8, 1);
-            Assert.InRange(Share(stored, 500, 40, 280, 50, Water), 0.9, 1);
-            Assert.InRange(Share(shown, 500, 40, 280, 50, Water), 0.9, 1);
+            Assert.InRange(PictureShare.Of(stored, 20, 560, 1240, 120, Sand), 0.8, 1);
+            Assert.InRange(PictureShare.Of(shown, 20, 560, 1240, 120, Sand), 0, 0.5);
+            Assert.InRange(PictureShare.Of(stored, 20, 420, 170, 90, Sand), 0.8, 1);
+            Assert.InRange(PictureShare.Of(stored, 500, 40, 280, 50, Water), 0.9, 1);
+            Assert.InRange(PictureShare.Of(shown, 500, 40, 280, 50, Water), 0.9, 1);
         }
         finally
         {
@@ -103,15 +103,6 @@ public sealed class CaptureWindowTests : IDisposable
     private static bool Sand(Color c) => c.R > 120 && c.R >= c.B && c.G > 100;
 
     private static bool Water(Color c) => c.B > c.R + 30;
-
-    private static double Share(Image image, int x0, int y0, int width, int height, Func<Color, bool> match)
-    {
-        var n = 0;
-        for (var y = y0; y < y0 + height; y++)
-            for (var x = x0; x < x0 + width; x++)
-                if (match(GetImageColor(image, x, y))) n++;
-        return n / (double)(width * height);
-    }
 
     public void Dispose()
     {

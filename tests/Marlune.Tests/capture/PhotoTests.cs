@@ -71,7 +71,7 @@ public sealed class PhotoTests : IDisposable
         {
             var png = File.ReadAllBytes(Assert.Single(Pictures));
             Assert.Equal(new byte[] { 137, 80, 78, 71 }, png[..4]);
-            Assert.Equal(ScreenshotCapture.SavedTitle, Box.toastTitle!.text);
+            Assert.Equal(CaptureTexts.SavedTitle, Box.toastTitle!.text);
             Assert.Equal(ArRun.Ui(Config.OKEY_PICTURE_SAVE_TOAST), Box.toastDesc!.text);
         }
     }
@@ -83,7 +83,7 @@ public sealed class PhotoTests : IDisposable
         TakePhoto();
         run.Host.Step(3);
         Assert.Empty(capture.ControlsShownAtCapture);
-        Assert.Equal(ScreenshotCapture.StorageTitle, Box.titleTextBox!.text);
+        Assert.Equal(CaptureTexts.StorageTitle, Box.titleTextBox!.text);
         Assert.Equal(ArRun.Ui(CaptureTexts.StorageAllow), ArRun.MessageText);
         Assert.True(run.Element("Controls").activeSelf);
 
