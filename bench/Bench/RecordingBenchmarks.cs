@@ -43,7 +43,24 @@ public static class RecordingBenchmarks
         var plain = FrameSampler.Measure("showcase frame, not recording", RenderBenchmarks.FrameGoalMs, () => window.Step(world, clock), warmup: 120, samples: 600);
         Console.WriteLine(plain);
 
+        // The recording's own main-thread work, apart from the encoder competing for the cores: the scene kept by the
+        // renderer before the interface, then taking the picture and handing it over.
+        var capture = world.Services.ScreenCapture;
+        capture.KeepScene = true;
+        Console.WriteLine(FrameSampler.Measure("showcase frame, scene kept for recording", RenderBenchmarks.FrameGoalMs, () => window.Step(world, clock), warmup: 60, samples: 300));
         string folder = Path.Combine(Path.GetTempPath(), $"marlune-bench-rec-{Environment.ProcessId}");
+        using (var handOver = new FfmpegVideoRecorder(FfmpegTools.Locate()).Start(Format, folder))
+        {
+            var picture = new Texture2D(1, 1);
+            long stamp = 0;
+            Console.WriteLine(FrameSampler.Measure("take the picture and hand it over", RenderBenchmarks.FrameGoalMs, () =>
+            {
+                capture.CaptureSceneInto(picture);
+                handOver.CommitFrame(picture.Pixels, picture.width, picture.height, stamp += 1_000_000_000L / 30);
+            }, warmup: 30, samples: 300));
+        }
+        capture.KeepScene = false;
+
         var recording = (FfmpegRecording)new FfmpegVideoRecorder(FfmpegTools.Locate()).Start(Format, folder);
         var realtime = new RealtimeClock();
         var pictures = new CameraInput(recording, Format, realtime);

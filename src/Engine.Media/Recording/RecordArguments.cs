@@ -17,7 +17,7 @@ internal static class RecordArguments
         [
             "-hide_banner", "-nostdin", "-loglevel", "error", "-y",
             "-f", "rawvideo", "-pix_fmt", "rgba", "-s", $"{width}x{height}", "-framerate", N(f.FrameRate), "-i", "pipe:0",
-            "-vf", fit, "-c:v", "libx264", "-preset", "veryfast", "-tune", "zerolatency",
+            "-vf", fit, "-c:v", "libx264", "-preset", "ultrafast", "-tune", "zerolatency",
             "-b:v", N(f.VideoBitRate), "-maxrate", N(f.VideoBitRate * 3 / 2), "-bufsize", N(f.VideoBitRate * 2),
             "-g", N(keyFrames), "-r", N(f.FrameRate), "-an", "-f", "mp4", output,
         ];

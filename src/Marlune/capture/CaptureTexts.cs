@@ -23,7 +23,7 @@ internal static class CaptureTexts
     public static string SavedTitle => Or("capture_success_title", "Yohoo!!");
 
     /// <summary>"MARLUNE": the title of the save-video question.</summary>
-    public static string QuestionTitle => Or("quit_title", "MARLUNE");
+    public static string QuestionTitle => Or("app_name", "MARLUNE");
 
     private static string Or(string key, string fallback)
     {
