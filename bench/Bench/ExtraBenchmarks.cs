@@ -20,5 +20,6 @@ internal static class ExtraBenchmarks
         Program.Add("startup", RenderBenchmarks.Startup);
         Program.Add("recording", RecordingBenchmarks.Recording);
         Program.Add("recording-window", RecordingBenchmarks.RecordingWindow);
+        SceneBenchmarks.Register();
     }
 }
