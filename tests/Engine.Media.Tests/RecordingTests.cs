@@ -11,7 +11,13 @@ public sealed class RecordingTests : IDisposable
     private readonly string folder = Path.Combine(Path.GetTempPath(), "marlune-rec-" + Guid.NewGuid().ToString("N")[..8]);
     private readonly FfmpegTools tools = FfmpegTools.Locate();
 
-    public RecordingTests() => Directory.CreateDirectory(folder);
+    private readonly Xunit.Abstractions.ITestOutputHelper output;
+
+    public RecordingTests(Xunit.Abstractions.ITestOutputHelper output)
+    {
+        this.output = output;
+        Directory.CreateDirectory(folder);
+    }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
@@ -45,6 +51,7 @@ public sealed class RecordingTests : IDisposable
         Assert.InRange(duration, wall * 0.95, wall * 1.05);
 
         double heard = FirstLoudSample(path), seen = FirstWhiteFrame(path);
+        output.WriteLine(FormattableString.Invariant($"wall {wall:0.000} s, file {duration:0.000} s; flash at {flashedAt:0.000} s, seen {seen:0.000} s, heard {heard:0.000} s"));
         Assert.InRange(seen, flashedAt - 0.1, flashedAt + 0.1);
         Assert.InRange(heard - seen, -0.1, 0.1);
     }
