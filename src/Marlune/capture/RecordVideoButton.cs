@@ -68,6 +68,7 @@ public sealed class RecordVideoButton : Behaviour
         if (!isRecording) yield break;
         try
         {
+            RecordingOffer.ClearLeftovers();
             recorder = World.Current.Services.Recorder.Start(Format, RecordingOffer.Folder);
         }
         catch (Exception e) when (e is InvalidOperationException or IOException or UnauthorizedAccessException)

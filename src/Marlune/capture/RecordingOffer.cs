@@ -35,6 +35,16 @@ public static class RecordingOffer
         });
     }
 
+    /// <summary>
+    /// Removes the hidden part files a recording leaves while it runs, when the app ended during one (they are never
+    /// a whole video). Called as a new recording starts, when no other one can be running.
+    /// </summary>
+    public static void ClearLeftovers()
+    {
+        if (!Directory.Exists(Folder)) return;
+        foreach (var part in Directory.GetFiles(Folder, ".Recording_*")) Delete(part, quiet: true);
+    }
+
     /// <summary>Closes the question and removes the file when it exists.</summary>
     public static void Delete(string? path, bool quiet = false)
     {

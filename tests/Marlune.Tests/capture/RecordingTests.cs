@@ -67,6 +67,20 @@ public sealed class RecordingTests : IDisposable
         Assert.True(Recorder.Last.Disposed);
     }
 
+    [Fact]
+    public void Part_files_left_by_an_app_that_ended_while_recording_go_when_the_next_recording_starts()
+    {
+        Directory.CreateDirectory(RecordingOffer.Folder);
+        string part = Path.Combine(RecordingOffer.Folder, ".Recording_20261230_101010_abcdef.video.mp4");
+        string kept = Path.Combine(RecordingOffer.Folder, "Recording_20261230_101010_abcdef.mp4");
+        File.WriteAllText(part, "half");
+        File.WriteAllText(kept, "a finished video nobody answered for");
+        OpenCardMode();
+        Record(0.2f);
+        Assert.False(File.Exists(part));
+        Assert.True(File.Exists(kept));
+    }
+
     [Theory]
     [InlineData(false, false)]
     [InlineData(true, false)]
