@@ -76,6 +76,8 @@ public sealed class PlayerTests : IDisposable
     [Fact]
     public void Without_ffmpeg_the_player_reports_the_reason_and_opens_nothing()
     {
+        // Earlier tests' processes are reaped in the background: start from none.
+        Assert.True(Pump.Until(() => ChildProcesses.Count == 0));
         host.World.Services.Video = FfmpegVideoBackend.TryCreate("/opt/nowhere/ffmpeg");
         var player = Player(videos.WithSound);
         player.Play();
