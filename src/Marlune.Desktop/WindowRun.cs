@@ -36,6 +36,7 @@ internal static class WindowRun
         world.Services.Recorder = Engine.Media.FfmpegVideoRecorder.TryCreate();
         world.Services.Permissions = new DesktopPermissions();
         world.Services.Gallery = new DesktopGallery();
+        world.Services.Speech = Engine.Media.EspeakSpeech.Locate();
         window.Install(world);
 
         var scripted = new ScriptedInput();
