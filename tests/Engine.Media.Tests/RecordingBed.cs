@@ -38,6 +38,11 @@ internal sealed class RecordingBed : IDisposable
     public CameraInput Pictures { get; }
     public AudioInput Sound { get; }
 
+    /// <summary>When the first white picture was handed to the recording (clock seconds), once it was.</summary>
+    public double? WhiteTakenAt { get; private set; }
+
+    private int picturesAtFlash = -1;
+
     /// <summary>Steps frames for <paramref name="seconds"/> of wall time, one every 1/30 s.</summary>
     public void Run(double seconds)
     {
@@ -47,16 +52,19 @@ internal sealed class RecordingBed : IDisposable
         {
             double next = wall.Elapsed.TotalSeconds + 1.0 / 30;
             Host.Step();
+            if (picturesAtFlash >= 0 && WhiteTakenAt is null && Pictures.FramesCommitted > picturesAtFlash) WhiteTakenAt = Clock.Seconds;
             double left = next - wall.Elapsed.TotalSeconds;
             if (left > 0) Thread.Sleep(TimeSpan.FromSeconds(left));
         }
     }
 
-    /// <summary>White picture and the beep from this frame on; returns the clock's time.</summary>
+    /// <summary>White picture and the beep from this frame on; returns the clock's time. (A loaded machine may draw the
+    /// next frame late: <see cref="WhiteTakenAt"/> says when the white picture was really taken.)</summary>
     public double Flash()
     {
         Camera.backgroundColor = Color.white;
         Source.PlayOneShot(beep);
+        picturesAtFlash = Pictures.FramesCommitted;
         return Clock.Seconds;
     }
 

@@ -25,12 +25,13 @@ public sealed class RecordingTests : IDisposable
     public void A_recording_lasts_its_wall_time_with_one_720p_30fps_picture_and_one_sound_and_the_beep_on_its_frame()
     {
         string path;
-        double wall, flashedAt;
+        double wall, flashedAt, takenAt;
         using (var bed = new RecordingBed(folder))
         {
             bed.Run(1.6);
             flashedAt = bed.Flash();
             bed.Run(1.4);
+            takenAt = bed.WhiteTakenAt!.Value;
             path = bed.Finish(out wall)!;
             Assert.NotNull(path);
         }
@@ -51,8 +52,8 @@ public sealed class RecordingTests : IDisposable
         Assert.InRange(duration, wall * 0.95, wall * 1.05);
 
         double heard = FirstLoudSample(path), seen = FirstWhiteFrame(path);
-        output.WriteLine(FormattableString.Invariant($"wall {wall:0.000} s, file {duration:0.000} s; flash at {flashedAt:0.000} s, seen {seen:0.000} s, heard {heard:0.000} s"));
-        Assert.InRange(seen, flashedAt - 0.1, flashedAt + 0.1);
+        output.WriteLine(FormattableString.Invariant($"wall {wall:0.000} s, file {duration:0.000} s; flash at {flashedAt:0.000} s, white taken at {takenAt:0.000} s, seen {seen:0.000} s, heard {heard:0.000} s"));
+        Assert.InRange(seen, takenAt - 0.1, takenAt + 0.1);
         Assert.InRange(heard - seen, -0.1, 0.1);
     }
 

@@ -5,8 +5,9 @@ namespace Engine.Media;
 
 /// <summary>
 /// One recording: pictures go through a short queue to a writer thread that feeds ffmpeg's H.264 encoder at a
-/// constant frame rate (a frame that arrives late stands in for the slots it missed; a frame that finds the
-/// queue full is dropped, never waited for), and the sound goes to a raw file beside it. Finishing joins the two
+/// constant frame rate (a frame that arrives late stands in for the slots it missed; when the queue is full the
+/// newest waiting frame gives way to the arriving one, so nothing waits and the encoder always gets the freshest
+/// picture), and the sound goes to a raw file beside it. Finishing joins the two
 /// into one fast-start MP4 and only then gives it its name: until then every file is hidden, and a failure or an
 /// abandoned recording leaves nothing behind.
 /// </summary>
@@ -19,7 +20,7 @@ internal sealed class FfmpegRecording : IRecording
     private readonly RecordingFormat format;
     private readonly string finalPath, videoPath, soundPath, joinedPath;
     private readonly FileStream sound;
-    private readonly BlockingCollection<(long Slot, byte[] Pixels)> queue = new(QueueFrames);
+    private readonly FrameQueue queue = new(QueueFrames);
     private readonly ConcurrentBag<byte[]> spare = new();
     private readonly MainThreadDispatcher dispatcher;
     private ChildProcess? encoder;
@@ -45,7 +46,7 @@ internal sealed class FfmpegRecording : IRecording
 
     public string? Failure => failure;
 
-    /// <summary>Frames that found no room (or no slot of their own) and were left out.</summary>
+    /// <summary>Frames left out: one that had no slot of its own, or a waiting one that gave way to a newer one.</summary>
     public int FramesDropped { get; private set; }
 
     /// <summary>Slots filled by repeating the frame before (the app drew slower than the frame rate).</summary>
@@ -70,11 +71,10 @@ internal sealed class FfmpegRecording : IRecording
         var pixels = Buffer();
         if (pixels is null) { FramesDropped++; return true; }
         rgba[..pixels.Length].CopyTo(pixels);
-        if (!queue.TryAdd((slot, pixels)))
+        if (queue.Add(slot, pixels) is { } displaced)
         {
-            spare.Add(pixels);
+            spare.Add(displaced);
             FramesDropped++;
-            return true;
         }
         lastSlot = slot;
         return true;
@@ -110,7 +110,7 @@ internal sealed class FfmpegRecording : IRecording
         }
         // The pictures last as long as the sound, which followed the clock to the end.
         endSlot = Math.Max(lastSlot + 1, (long)Math.Round(soundFrames * (double)format.FrameRate / format.SampleRate));
-        queue.CompleteAdding();
+        queue.Complete();
         Task.Run(() =>
         {
             string? result = null;
@@ -166,8 +166,8 @@ internal sealed class FfmpegRecording : IRecording
     private byte[]? Buffer()
     {
         if (spare.TryTake(out var b)) return b;
-        // The queue, the frame being written and the one kept for repeats.
-        if (buffers >= QueueFrames + 2) return null;
+        // The queue, the frame being written, the one kept for repeats and the one arriving.
+        if (buffers >= QueueFrames + 3) return null;
         buffers++;
         return new byte[width * height * 4];
     }
@@ -178,7 +178,7 @@ internal sealed class FfmpegRecording : IRecording
         long next = 0;
         try
         {
-            foreach (var (slot, pixels) in queue.GetConsumingEnumerable())
+            while (queue.TryTake(out long slot, out var pixels))
             {
                 if (failure is not null) { spare.Add(pixels); continue; }
                 // The first picture also stands for the moment before it; later gaps repeat the picture before.
@@ -194,7 +194,7 @@ internal sealed class FfmpegRecording : IRecording
         {
             // The encoder closed its input: it stopped (a full disk, a crash). What it said is the reason.
             Fail("the encoder stopped: " + (encoder?.LastErrorLine is { Length: > 0 } said ? said : e.Message));
-            foreach (var (_, pixels) in queue.GetConsumingEnumerable()) spare.Add(pixels);
+            while (queue.TryTake(out _, out var pixels)) spare.Add(pixels);
         }
     }
 
@@ -225,7 +225,7 @@ internal sealed class FfmpegRecording : IRecording
     {
         // A finishing recording cleans up after itself.
         if (Interlocked.CompareExchange(ref state, 2, 0) != 0) return;
-        queue.CompleteAdding();
+        queue.Complete();
         encoder?.Kill();
         writer?.Join(TimeSpan.FromSeconds(5));
         Cleanup(keepFinal: false);

@@ -4,14 +4,16 @@ namespace Engine;
 /// What the listener hears, mixed in code: every enabled source's clip and one-shots at their volumes, pitch and
 /// loop, times the listener's volume, silent while it is paused. Each voice is read on from where the last block
 /// ended, so the sound is continuous whatever the frame rate; after a restart or a seek, or when the sound device's
-/// own position has moved far away, it reads from the voice's time again. A recording mixes this way so its sound does not depend on a sound device being there.
+/// own position has moved far away, it reads from the voice's time again. A sound that started during a block
+/// begins at the end of that block: blocks are mixed as frames end, so it is then in step with the first picture
+/// that shows what made it. A recording mixes this way so its sound does not depend on a sound device being there.
 /// </summary>
 public sealed class ListenerMix
 {
     // Further apart than this, the mixer's time wins over ours: the voice was moved or restarted.
     private const double ResyncSeconds = 0.25;
 
-    private readonly Dictionary<IAudioVoice, (double At, int Start)> positions = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<IAudioVoice, (double At, int Start, bool Held)> positions = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<IAudioVoice> heard = new(ReferenceEqualityComparer.Instance);
     private readonly List<SoundLayer> layers = new();
 
@@ -42,8 +44,15 @@ public sealed class ListenerMix
         {
             heard.Add(layer.Voice);
             double at = layer.Voice.Time;
-            if (positions.TryGetValue(layer.Voice, out var own) && own.Start == layer.Start && Math.Abs(own.At - at) <= ResyncSeconds) at = own.At;
-            positions[layer.Voice] = (Advance(at, frames, layer), layer.Start);
+            bool known = positions.TryGetValue(layer.Voice, out var own) && own.Start == layer.Start;
+            if (known && (own.Held || Math.Abs(own.At - at) <= ResyncSeconds)) at = own.At;
+            else if (at < frames / (double)SampleRate)
+            {
+                // Started during this stretch: it begins where the stretch ends, with the picture that shows its cause.
+                positions[layer.Voice] = (at, layer.Start, true);
+                continue;
+            }
+            positions[layer.Voice] = (Advance(at, frames, layer), layer.Start, false);
             float gain = layer.Volume * master;
             if (gain > 0 && ClipSamples.TryGet(layer.Clip, out var sound) && sound.Frames > 0) Add(output, frames, sound, at, gain, layer);
         }

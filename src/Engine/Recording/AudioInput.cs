@@ -7,12 +7,13 @@ namespace Engine;
 /// </summary>
 public sealed class AudioInput : IDisposable
 {
-    private const int BlockFrames = 4096;
+    // A frame's whole stretch is mixed at once (so a sound started in it begins at its end), up to this long.
+    private const int MaxBlockFrames = 48000 * 4;
 
     private readonly IRecording recording;
     private readonly RealtimeClock clock;
     private readonly ListenerMix mix;
-    private readonly float[] block;
+    private float[] block;
     private readonly GameObject pump;
     private long written;
     private bool stopped;
@@ -23,7 +24,7 @@ public sealed class AudioInput : IDisposable
         this.clock = clock;
         Listener = listener;
         mix = new ListenerMix(format.SampleRate, format.Channels);
-        block = new float[BlockFrames * format.Channels];
+        block = new float[4096 * format.Channels];
         pump = RecordingPump.Run("Audio Input", Feed);
     }
 
@@ -39,7 +40,8 @@ public sealed class AudioInput : IDisposable
         long due = (long)(clock.Seconds * mix.SampleRate);
         while (written < due)
         {
-            int frames = (int)Math.Min(BlockFrames, due - written);
+            int frames = (int)Math.Min(MaxBlockFrames, due - written);
+            if (block.Length < frames * mix.Channels) block = new float[frames * mix.Channels];
             var span = block.AsSpan(0, frames * mix.Channels);
             mix.Mix(span);
             recording.CommitSamples(span, written * 1_000_000_000L / mix.SampleRate);

@@ -37,12 +37,25 @@ public sealed class ListenerMixTests : IDisposable
         source.clip = Ramp(4800);
         source.volume = 0.5f;
         source.Play();
+        Mix(1);
         var first = Mix(100);
         var second = Mix(100);
         Assert.Equal(0f, first[0], 4);
         Assert.Equal(first[2 * 99], first[2 * 99 + 1]);
         Assert.Equal(0.5f * 99 / 4800f, first[2 * 99], 4);
         Assert.Equal(0.5f * 100 / 4800f, second[0], 4);
+    }
+
+    [Fact]
+    public void A_sound_started_during_a_stretch_begins_where_the_stretch_ends()
+    {
+        // Stretches are mixed as frames end: the sound then starts with the first picture that shows its cause.
+        source.clip = Ramp(4800);
+        source.Play();
+        Assert.All(Mix(800), s => Assert.Equal(0f, s));
+        var next = Mix(100);
+        Assert.Equal(0f, next[0], 4);
+        Assert.Equal(50 / 4800f, next[2 * 50], 4);
     }
 
     [Theory]
@@ -71,12 +84,14 @@ public sealed class ListenerMixTests : IDisposable
         source.clip = Ramp(1000);
         source.loop = true;
         source.Play();
+        Mix(1);
         var looped = Mix(1500);
         Assert.Equal(500 / 1000f, looped[2 * 1500 - 2], 2);
 
         source.Stop();
         source.loop = false;
         source.Play();
+        Mix(1);
         var once = Mix(1500);
         Assert.True(once[2 * 999] > 0.9f);
         Assert.All(once[(2 * 1000)..], s => Assert.Equal(0f, s));
@@ -87,6 +102,7 @@ public sealed class ListenerMixTests : IDisposable
     {
         AudioListener.volume = 0.5f;
         source.PlayOneShot(Ramp(2400, rate: 24000));
+        Mix(1);
         var block = Mix(200);
         // Half the rate: output frame 100 is clip frame 50.
         Assert.Equal(0.5f * 50 / 2400f, block[2 * 100], 4);
