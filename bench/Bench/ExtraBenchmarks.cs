@@ -22,5 +22,6 @@ internal static class ExtraBenchmarks
         Program.Add("recording", RecordingBenchmarks.Recording);
         Program.Add("recording-window", RecordingBenchmarks.RecordingWindow);
         SceneBenchmarks.Register();
+        CardlessBenchmarks.Register();
     }
 }
