@@ -23,6 +23,7 @@ public sealed class PlatformServices
     /// <summary>Makes a reader of the cards' markers in camera pictures (one per camera, used on its worker thread).</summary>
     public Func<IMarkerDetector> MarkerDetectors { get; set; } = () => new HeadlessMarkerDetector();
     public ISpeechSynthesizer Speech { get; set; } = new SilentSpeech();
+    public IVideoRecorder Recorder { get; set; } = new HeadlessVideoRecorder();
 
     public int ScreenWidth { get; set; } = 1280;
     public int ScreenHeight { get; set; } = 720;

@@ -29,10 +29,12 @@ public static class HabitatTemplate
             m.thisAnimator = animator;
             m.habitatType = b.Traits.HabitatType;
             m.isEdible = b.Traits.isEdible;
+            m.isFeedingSpot = b.Traits.isFeedingSpot;
             m.swimSpeed = b.Traits.swimSpeed;
             m.soundEffects = SoundClips.Habitat(b.Traits);
             m.animationEffects = b.Effects.ToArray();
         });
+        ModelControls.AddTo(root);
         root.AddComponent<CardModeHabitatInteraction>(h =>
         {
             h.TargetName = b.Key;
