@@ -14,11 +14,21 @@ public sealed class TestVideos : IDisposable
         NoCards = Path.Combine(Folder, "no-cards.mp4");
         TestVideo.Write(Cards, Seconds);
         TestVideo.Write(NoCards, 4f, withCards: false, seed: 11);
+        BaseCardOnly = Path.Combine(Folder, "base-card.mp4");
+        TestVideo.Write(BaseCardOnly, 4f, VideoPlan.BaseCardOnly(4f), seed: 3);
+        Board = Path.Combine(Folder, "calibration-board.mp4");
+        BoardVideo.Write(Board);
     }
 
     public string Folder { get; }
     public string Cards { get; }
     public string NoCards { get; }
+
+    /// <summary>The base card alone on the table (cardless mode).</summary>
+    public string BaseCardOnly { get; }
+
+    /// <summary>The calibration board in many views, filmed with <see cref="BoardVideo.Camera"/>.</summary>
+    public string Board { get; }
 
     public void Dispose()
     {

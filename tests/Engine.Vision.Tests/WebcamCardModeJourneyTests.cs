@@ -29,17 +29,26 @@ public sealed class WebcamCardModeJourneyTests(TestVideos videos) : IClassFixtur
         return host;
     }
 
-    /// <summary>Steps frames no faster than the wall clock until the condition holds.</summary>
+    private const float FrameSeconds = 1f / 30;
+
+    /// <summary>
+    /// Steps frames no faster than the wall clock until the condition holds. A frame that came late counts the
+    /// time it took (at most a tenth of a second), so the scene keeps up with the video on a busy machine.
+    /// </summary>
     private bool RunUntil(Func<bool> condition, float seconds)
     {
         var clock = Stopwatch.StartNew();
+        var last = clock.Elapsed;
         while (clock.Elapsed.TotalSeconds < seconds)
         {
             if (condition()) return true;
-            var due = clock.Elapsed + TimeSpan.FromSeconds(host!.FrameDelta);
-            host.Step();
+            var due = last + TimeSpan.FromSeconds(FrameSeconds);
             var wait = due - clock.Elapsed;
             if (wait > TimeSpan.Zero) Thread.Sleep(wait);
+            var now = clock.Elapsed;
+            host!.FrameDelta = Math.Clamp((float)(now - last).TotalSeconds, FrameSeconds, 0.1f);
+            last = now;
+            host.Step();
         }
         return condition();
     }
@@ -64,7 +73,8 @@ public sealed class WebcamCardModeJourneyTests(TestVideos videos) : IClassFixtur
         Assert.True(RunUntil(() => !anemoneCard.isTracked, TestVideos.Seconds), "the anemone card was not lost when it left the picture");
         Assert.True(fishCard.isTracked);
         Assert.True(RunUntil(() => fish.fishState == Enum.ObjectState.GOTO_DEFAULT_POS || fish.fishState == Enum.ObjectState.IDLE, 2), "the fish did not turn home");
-        Assert.True(RunUntil(() => fish.fishState == Enum.ObjectState.IDLE, 6), "the fish did not get home");
+        Assert.True(RunUntil(() => fish.fishState == Enum.ObjectState.IDLE, 6),
+            $"the fish did not get home: {fish.fishState}, {fish.transform.localPosition.Length():F3} from its card, card tracked {fishCard.isTracked}");
         Assert.True(fish.transform.localPosition.LengthSquared() < SwimMotion.ArrivalSquared);
     }
 

@@ -13,25 +13,26 @@ public static class CardFaces
 {
     public const int FaceWidth = 320;
 
-    /// <summary>BGR pictures of the cards with these keys, in that order (one page of up to eight).</summary>
+    /// <summary>BGR pictures of the cards with these keys (the base card's too), in that order (one page of up to eight).</summary>
     public static List<Mat> Cut(IReadOnlyList<string> keys)
     {
         if (keys.Count > SheetLayout.CardsPerPage) throw new ArgumentException("One page holds eight cards.", nameof(keys));
         var catalogue = DeskCardInfo.FromCatalogue(CatalogueFiles.Library).ToDictionary(c => c.Key);
-        var onPage = keys.Select(k => catalogue.TryGetValue(k, out var c) ? c : throw new ArgumentException($"There is no card {k}.")).ToList();
-        var page = SheetPainter.Page(onPage.Select(c => CardFaceArt.Paint(c, SheetLayout.FaceScale, null)).ToList(), 0, 1);
+        var faces = keys.Select(k => k == BaseCard.Key ? BaseCardSheet.Face(SheetLayout.FaceScale)
+            : catalogue.TryGetValue(k, out var c) ? CardFaceArt.Paint(c, SheetLayout.FaceScale, null) : throw new ArgumentException($"There is no card {k}.")).ToList();
+        var page = SheetPainter.Page(faces, 0, 1);
         using var rgba = Mat.FromPixelData(page.Height, page.Width, MatType.CV_8UC4, page.Rgba);
         using var bgr = new Mat();
         Cv2.CvtColor(rgba, bgr, ColorConversionCodes.RGBA2BGR);
-        var faces = new List<Mat>();
-        for (int slot = 0; slot < onPage.Count; slot++)
+        var cut = new List<Mat>();
+        for (int slot = 0; slot < keys.Count; slot++)
         {
             var (x, y) = SheetLayout.CardAt(slot);
             using var card = new Mat(bgr, new Rect(x, y, SheetLayout.CardWidth, SheetLayout.CardHeight));
             var small = new Mat();
             Cv2.Resize(card, small, new Size(FaceWidth, (int)Math.Round(FaceWidth * CardShape.Length / CardShape.Width)), interpolation: InterpolationFlags.Area);
-            faces.Add(small);
+            cut.Add(small);
         }
-        return faces;
+        return cut;
     }
 }

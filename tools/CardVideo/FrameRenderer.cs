@@ -26,7 +26,7 @@ public sealed class FrameRenderer : IDisposable
         faces = CardFaces.Cut(cards.Select(c => c.Key).ToList());
         table = TableTexture.Paint(camera.Width, camera.Height, seed);
         vignette = Vignette(camera.Width, camera.Height);
-        ids = cards.ToDictionary(c => c.Key, c => CardMarkers.ForKey(c.Key)?.Id ?? -1);
+        ids = cards.ToDictionary(c => c.Key, c => c.Key == BaseCard.Key ? BaseCard.MarkerId : CardMarkers.ForKey(c.Key)?.Id ?? -1);
         Cv2.SetTheRNG((ulong)seed);
     }
 
@@ -51,7 +51,7 @@ public sealed class FrameRenderer : IDisposable
 
     private CardTruth Truth(string key, Pose pose, Point2f[] corners)
     {
-        var marker = Pinhole.MarkerCorners(camera, pose)!;
+        var marker = Pinhole.MarkerCorners(camera, pose, key == BaseCard.Key)!;
         bool whole = marker.All(p => p.X >= 1 && p.Y >= 1 && p.X <= camera.Width - 2 && p.Y <= camera.Height - 2);
         float side = 0;
         for (int i = 0; i < 4; i++) { var d = marker[(i + 1) % 4] - marker[i]; side = MathF.Max(side, MathF.Sqrt(d.X * d.X + d.Y * d.Y)); }

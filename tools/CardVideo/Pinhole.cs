@@ -31,11 +31,11 @@ public static class Pinhole
         return corners;
     }
 
-    /// <summary>The marker's four corners in the picture.</summary>
-    public static Point2f[]? MarkerCorners(in CameraIntrinsics k, Pose card)
+    /// <summary>The marker's four corners in the picture (the base card's marker when <paramref name="baseCard"/>).</summary>
+    public static Point2f[]? MarkerCorners(in CameraIntrinsics k, Pose card, bool baseCard = false)
     {
-        var c = CardMarkerTargets.MarkerCentre;
-        float s = CardMarkerTargets.MarkerSide / 2;
+        var c = baseCard ? BaseCard.MarkerCentre : CardMarkerTargets.MarkerCentre;
+        float s = (baseCard ? BaseCard.MarkerSide : CardMarkerTargets.MarkerSide) / 2;
         Vector3[] local = [c + new Vector3(-s, 0, -s), c + new Vector3(s, 0, -s), c + new Vector3(s, 0, s), c + new Vector3(-s, 0, s)];
         var corners = new Point2f[4];
         for (int i = 0; i < 4; i++)

@@ -17,28 +17,24 @@ public static class TestVideo
     public static CameraIntrinsics Camera => CameraIntrinsics.FromFieldOfView(VideoPlan.Width, VideoPlan.Height);
 
     /// <summary>Makes <paramref name="video"/> of <paramref name="seconds"/>; with no cards, only the table.</summary>
-    public static void Write(string video, float seconds, bool withCards = true, int seed = 7, TextWriter? log = null)
+    public static void Write(string video, float seconds, bool withCards = true, int seed = 7, TextWriter? log = null) =>
+        Write(video, seconds, withCards ? VideoPlan.Cards(seconds) : [], seed, log);
+
+    /// <summary>Makes <paramref name="video"/> of <paramref name="seconds"/> showing <paramref name="cards"/>.</summary>
+    public static void Write(string video, float seconds, CardMotion[] cards, int seed = 7, TextWriter? log = null)
     {
-        var cards = withCards ? VideoPlan.Cards(seconds) : [];
         int frames = (int)(seconds * VideoPlan.Fps);
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(video))!);
         using var renderer = new FrameRenderer(Camera, cards, seed);
-        using var truth = new StreamWriter(TruthFile(video));
-        using var ffmpeg = Start(video);
-        var stderr = ffmpeg.StandardError.ReadToEndAsync();
-        var input = ffmpeg.StandardInput.BaseStream;
-        var row = new byte[VideoPlan.Width * VideoPlan.Height * 3];
-        for (int i = 0; i < frames; i++)
+        using (var truth = new StreamWriter(TruthFile(video)))
+        using (var encoder = Encoder(video))
         {
-            var frame = renderer.Render(i, VideoPlan.Fps, out var t);
-            System.Runtime.InteropServices.Marshal.Copy(frame.Data, row, 0, row.Length);
-            input.Write(row);
-            truth.WriteLine(JsonSerializer.Serialize(t, Json));
-            if (log is not null && i % VideoPlan.Fps == 0) log.Write($"\r{i * 100 / frames}%");
+            for (int i = 0; i < frames; i++)
+            {
+                encoder.Write(renderer.Render(i, VideoPlan.Fps, out var t));
+                truth.WriteLine(JsonSerializer.Serialize(t, Json));
+                if (log is not null && i % VideoPlan.Fps == 0) log.Write($"\r{i * 100 / frames}%");
+            }
         }
-        input.Close();
-        ffmpeg.WaitForExit();
-        if (ffmpeg.ExitCode != 0) throw new IOException("ffmpeg could not write the video: " + stderr.Result.Trim());
         log?.WriteLine($"\r{video}: {frames} frames");
     }
 
@@ -47,6 +43,13 @@ public static class TestVideo
         File.ReadLines(TruthFile(video)).Select(l => JsonSerializer.Deserialize<FrameTruth>(l, Json)!).ToList();
 
     private static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
+
+    /// <summary>An H.264 writer of BGR frames of the videos' size.</summary>
+    public static FrameEncoder Encoder(string video)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(video))!);
+        return new FrameEncoder(Start(video));
+    }
 
     private static Process Start(string video)
     {

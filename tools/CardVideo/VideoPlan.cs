@@ -1,4 +1,5 @@
 using System.Numerics;
+using Marlune;
 
 namespace CardVideo;
 
@@ -18,5 +19,11 @@ public static class VideoPlan
         new("MagnificentSeaAnemone", new(-6.5f, -0.9f, 6.2f), new(-1.9f, -0.9f, 6.2f), new(-6.5f, -0.9f, 6.2f), 2.6f, seconds * 0.55f) { Turn = 15, Phase = 1.3f },
         new("GreenSeaTurtle", new(2.2f, 5f, 7.2f), new(2.2f, 1.2f, 7.2f), new(2.2f, 5f, 7.2f), 3.5f, seconds * 0.8f) { Turn = 40, Phase = 2.1f, Drift = 0.25f },
         new("HumpheadWrasse", new(-2.2f, 5f, 7.4f), new(-2.2f, 1.2f, 7.4f), new(-2.2f, 5f, 7.4f), 3.9f, seconds * 0.8f) { Turn = -35, Phase = 0.7f, Drift = 0.25f },
+    ];
+
+    /// <summary>The base card lying on the table in the middle of the picture, turning and tilting a little (cardless mode).</summary>
+    public static CardMotion[] BaseCardOnly(float seconds) =>
+    [
+        new(BaseCard.Key, new(0, -0.6f, 7f), new(0, -0.6f, 7f), new(0, -0.6f, 7f), 0.3f, seconds + 5) { Turn = 5, Phase = 0.4f, SlideSeconds = 0.3f },
     ];
 }

@@ -22,6 +22,9 @@ public sealed class PlatformServices
 
     /// <summary>Makes a reader of the cards' markers in camera pictures (one per camera, used on its worker thread).</summary>
     public Func<IMarkerDetector> MarkerDetectors { get; set; } = () => new HeadlessMarkerDetector();
+
+    /// <summary>Makes a measurer of the webcam's intrinsics from the printed calibration board (used on its worker thread).</summary>
+    public Func<ICameraCalibrator> CameraCalibrators { get; set; } = () => new HeadlessCameraCalibrator();
     public ISpeechSynthesizer Speech { get; set; } = new SilentSpeech();
     public IVideoRecorder Recorder { get; set; } = new HeadlessVideoRecorder();
 

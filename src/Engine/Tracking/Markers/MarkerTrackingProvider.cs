@@ -13,7 +13,8 @@ public sealed class MarkerTrackingProvider : ITrackingProvider, IDisposable
     private readonly ICameraFeed feed;
     private readonly IMarkerDetector detector;
     private readonly float markerSide;
-    private readonly CameraIntrinsics? calibrated;
+    // Boxed, so the worker reads a whole value while the main thread swaps in a new calibration.
+    private volatile System.Runtime.CompilerServices.StrongBox<CameraIntrinsics>? calibrated;
     private readonly MarkerTracks tracks;
     private readonly Thread worker;
     private readonly object gate = new();
@@ -37,7 +38,7 @@ public sealed class MarkerTrackingProvider : ITrackingProvider, IDisposable
         this.feed = feed;
         this.detector = detector;
         this.markerSide = markerSide;
-        calibrated = intrinsics;
+        Calibration = intrinsics;
         tracks = new MarkerTracks(targetOf, rules);
         worker = new Thread(Run) { IsBackground = true, Name = "Marker detection" };
         worker.Start();
@@ -47,6 +48,13 @@ public sealed class MarkerTrackingProvider : ITrackingProvider, IDisposable
 
     /// <summary>The intrinsics the poses are worked out with, for the feed's real size (the default until it runs).</summary>
     public CameraIntrinsics Intrinsics => IntrinsicsFor(feed.Width, feed.Height);
+
+    /// <summary>The camera's measured intrinsics (null: the default from a typical field of view); a new calibration applies from the next picture.</summary>
+    public CameraIntrinsics? Calibration
+    {
+        get => calibrated?.Value;
+        set => calibrated = value is { } k ? new(k) : null;
+    }
 
     /// <summary>Why tracking stopped (the camera went away, the detector failed), or null while it works.</summary>
     public string? Error
@@ -101,7 +109,7 @@ public sealed class MarkerTrackingProvider : ITrackingProvider, IDisposable
     private CameraIntrinsics IntrinsicsFor(int width, int height)
     {
         if (width <= 0 || height <= 0) (width, height) = (1280, 720);
-        return calibrated is { } k ? k.ScaledTo(width, height) : CameraIntrinsics.FromFieldOfView(width, height);
+        return calibrated is { } k ? k.Value.ScaledTo(width, height) : CameraIntrinsics.FromFieldOfView(width, height);
     }
 
     private void Run()

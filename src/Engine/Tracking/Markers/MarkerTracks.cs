@@ -25,8 +25,12 @@ public sealed class MarkerTracks
     {
         for (int i = 0; i < seen.Count; i++)
             if (seen[i].SidePixels >= rules.MinSidePixels) TrackOf(seen[i].Id);
-        foreach (var (id, entry) in byId) entry.Track.Step(Find(seen, id), dt);
+        foreach (var (id, entry) in byId) entry.Track.Step(Scaled(Find(seen, id), entry.Target.SideScale), dt);
     }
+
+    // A pose worked out for the assumed side, moved to the distance the printed side gives.
+    private static MarkerSighting? Scaled(MarkerSighting? seen, float sideScale) =>
+        seen is { } s && sideScale != 1f && sideScale > 0f ? s with { Pose = new Pose(s.Pose.position * sideScale, s.Pose.rotation) } : seen;
 
     /// <summary>Forgets every track: all targets lost at once (the camera stopped).</summary>
     public void Clear()

@@ -70,16 +70,17 @@ internal static class ArSettingsPages
         return page.gameObject;
     }
 
-    /// <summary>Credits, privacy and the way to the permission settings.</summary>
-    public static GameObject About(Transform pages, ARModeSceneController c, GameObject credits, GameObject privacy)
+    /// <summary>Credits, privacy, the way to the permission settings, the webcam switch and the webcam's calibration.</summary>
+    public static GameObject About(Transform pages, ARModeSceneController c, GameObject credits, GameObject privacy, WebcamCalibrationPage calibration)
     {
         var page = UiBuild.Group(pages, "PageAbout", UiPlace.Fill());
-        var column = UiBuild.Group(page, "Buttons", UiPlace.Centre(380, 316));
+        var column = UiBuild.Group(page, "Buttons", UiPlace.Centre(380, 400));
         Entry(column, "ButtonCredits", "settings_credits", "Credits", "info", 0, () => credits.SetActive(true), c.OnShowCredits);
         Entry(column, "ButtonPrivacy", "settings_privacy", "Privacy", "info", 1, () => privacy.SetActive(true), c.OnShowPrivacyPolicy);
         Entry(column, "ButtonPermissions", "permission_settings_title", "Permissions", "camera", 2, PermissionSettingsPanel.Show, null);
         var webcam = UiBuild.Toggle(column, "ToggleWebcam", "settings_use_webcam", "Use the webcam for the cards", UiPlace.At(UiCorner.Top, 380, 52, 0, 3 * 84 + 6));
         webcam.gameObject.AddComponent<CameraSourceToggle>(t => t.toggle = webcam);
+        Entry(column, "ButtonCalibrate", "settings_calibrate_webcam", "Measure the webcam", "camera", 4, calibration.Open, null);
         return page.gameObject;
     }
 

@@ -7,10 +7,7 @@ internal static class WebcamCardsBuilder
 {
     public static WebcamCards Build(Transform canvas, Camera camera, GameObject desk, DeskHands hands, TargetsController watcher)
     {
-        var box = UiBuild.Panel(canvas, "WebcamNotice", UiPlace.At(UiCorner.Top, 720, 64, 0, 96), PanelStyle.Glass, UiColors.DialogCard, 16);
-        UiBuild.Text(box.transform, "Sentence", "", UiPlace.Fill(18, 6, 18, 6), TextRole.Body, colour: UiColors.Text);
-        box.gameObject.SetActive(false);
-        var text = box.transform.Find("Sentence")!.GetComponent<Text>()!;
+        var (box, text) = WebcamNoticeBuilder.Build(canvas);
         var scanIntro = CardModeNotices.Notice(canvas, "NotifWebcamScanIntro", "webcam_scan_intro", "Put a printed card on the table in front of the webcam", 20);
         var scanCard = CardModeNotices.Notice(canvas, "NotifWebcamScanCard", "webcam_scan_hint", "The webcam sees no card. Show it a printed card!", 20);
         scanIntro.SetActive(false);
@@ -23,7 +20,7 @@ internal static class WebcamCardsBuilder
             w.deskOnly = new[] { hands.trayArea?.gameObject, lookHint }.OfType<GameObject>().ToArray();
             w.watcher = watcher;
             w.webcamNotices = [scanIntro, scanCard];
-            w.noticeBox = box.gameObject;
+            w.noticeBox = box;
             w.notice = text;
         });
     }
