@@ -3,7 +3,8 @@ using Xunit.Abstractions;
 namespace Engine.Vision.Tests;
 
 /// <summary>The printed cards read from a test video of them moving, turning and tilting under a poor webcam's light.</summary>
-public sealed class CardVideoTrackingTests(TestVideos videos, ITestOutputHelper output) : IClassFixture<TestVideos>
+[Collection(TestVideos.Collection)]
+public sealed class CardVideoTrackingTests(TestVideos videos, ITestOutputHelper output)
 {
     [Fact]
     public void Cards_are_found_posed_and_judged_found_and_lost_on_time()

@@ -5,6 +5,9 @@ namespace Engine.Vision.Tests;
 /// <summary>The test videos, made once for all the tests that play them (about half a minute of work).</summary>
 public sealed class TestVideos : IDisposable
 {
+    /// <summary>The tests that play the videos share one set and run one after another (they play in real time).</summary>
+    public const string Collection = "Webcam test videos";
+
     public const float Seconds = 16f;
 
     public TestVideos()
@@ -35,3 +38,7 @@ public sealed class TestVideos : IDisposable
         try { Directory.Delete(Folder, recursive: true); } catch (IOException) { }
     }
 }
+
+/// <summary>The classes that share <see cref="TestVideos"/>.</summary>
+[CollectionDefinition(TestVideos.Collection)]
+public sealed class TestVideosCollection : ICollectionFixture<TestVideos>;

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Engine.Testing;
 using HalvrenKit;
 using Marlune;
@@ -10,48 +9,21 @@ namespace Engine.Vision.Tests;
 /// Card mode of the real app, headless, with the test video playing as the webcam: the frames are stepped in
 /// real time, since the video (like a camera) plays at its own pace.
 /// </summary>
-public sealed class WebcamCardModeJourneyTests(TestVideos videos) : IClassFixture<TestVideos>, IDisposable
+[Collection(TestVideos.Collection)]
+public sealed class WebcamCardModeJourneyTests(TestVideos videos) : IDisposable
 {
+    private WebcamRun? run;
     private TestHost? host;
 
-    public void Dispose() => host?.Dispose();
+    public void Dispose() => run?.Dispose();
 
     private TestHost Open(string video)
     {
-        host = new TestHost();
-        MarluneApp.Install(host.World);
-        host.World.Services.Camera = new OpenCvCameraDevice(video);
-        host.World.Services.MarkerDetectors = () => new ArucoMarkerDetector();
-        ((HeadlessPermissions)host.World.Services.Permissions).Grant(AppPermission.Camera);
-        CameraSource.UsesWebcam = true;
-        host.LoadScene((int)Enum.Scene.MARKER_MODE);
-        host.Step();
-        return host;
+        run = new WebcamRun(video, Enum.Scene.MARKER_MODE);
+        return host = run.Host;
     }
 
-    private const float FrameSeconds = 1f / 30;
-
-    /// <summary>
-    /// Steps frames no faster than the wall clock until the condition holds. A frame that came late counts the
-    /// time it took (at most a tenth of a second), so the scene keeps up with the video on a busy machine.
-    /// </summary>
-    private bool RunUntil(Func<bool> condition, float seconds)
-    {
-        var clock = Stopwatch.StartNew();
-        var last = clock.Elapsed;
-        while (clock.Elapsed.TotalSeconds < seconds)
-        {
-            if (condition()) return true;
-            var due = last + TimeSpan.FromSeconds(FrameSeconds);
-            var wait = due - clock.Elapsed;
-            if (wait > TimeSpan.Zero) Thread.Sleep(wait);
-            var now = clock.Elapsed;
-            host!.FrameDelta = Math.Clamp((float)(now - last).TotalSeconds, FrameSeconds, 0.1f);
-            last = now;
-            host.Step();
-        }
-        return condition();
-    }
+    private bool RunUntil(Func<bool> condition, float seconds) => run!.RunUntil(condition, seconds);
 
     private static CustomTrackableEventHandler Card(string key) =>
         GameObject.FindObjectsOfType<CustomTrackableEventHandler>(includeInactive: true).First(h => h.KeyModel == key);

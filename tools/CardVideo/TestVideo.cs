@@ -24,6 +24,7 @@ public static class TestVideo
     public static void Write(string video, float seconds, CardMotion[] cards, int seed = 7, TextWriter? log = null)
     {
         int frames = (int)(seconds * VideoPlan.Fps);
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(video))!);
         using var renderer = new FrameRenderer(Camera, cards, seed);
         using (var truth = new StreamWriter(TruthFile(video)))
         using (var encoder = Encoder(video))

@@ -65,7 +65,7 @@ public sealed class CameraCalibrationSession : IDisposable
         byte[] picture = [];
         long last = -1;
         var clock = Stopwatch.StartNew();
-        var lastLook = TimeSpan.MinValue;
+        var lastLook = -spacing;
         try
         {
             while (!stopping)
