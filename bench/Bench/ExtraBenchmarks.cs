@@ -23,5 +23,6 @@ internal static class ExtraBenchmarks
         Program.Add("recording-window", RecordingBenchmarks.RecordingWindow);
         SceneBenchmarks.Register();
         CardlessBenchmarks.Register();
+        WebcamBenchmarks.Register();
     }
 }

@@ -9,7 +9,7 @@ namespace Engine.Vision;
 /// <see cref="PictureRing"/>. The camera is asked for the requested size and gives what it has nearest; a camera
 /// that stops sending pictures (unplugged) or a file that cannot be read sets <see cref="Error"/> and stops.
 /// </summary>
-public sealed class OpenCvCameraFeed : ICameraFeed
+public sealed class OpenCvCameraFeed : ITimedCameraFeed
 {
     /// <summary>Pictures smaller than this cannot show a card well enough to find it.</summary>
     public const int MinSide = 32;
@@ -74,6 +74,12 @@ public sealed class OpenCvCameraFeed : ICameraFeed
 
     public bool TryReadFrame(byte[] rgba, ref long lastFrame) => ring is { } r && r.TryRead(rgba, ref lastFrame);
 
+    public bool TryReadFrame(byte[] rgba, ref long lastFrame, out long arrivedAt)
+    {
+        arrivedAt = 0;
+        return ring is { } r && r.TryRead(rgba, ref lastFrame, out arrivedAt);
+    }
+
     public void Dispose()
     {
         stopping = true;
@@ -109,6 +115,7 @@ public sealed class OpenCvCameraFeed : ICameraFeed
                 }
                 emptyFileReads = 0;
                 lastPicture = clock.Elapsed;
+                long arrivedAt = Stopwatch.GetTimestamp();
                 if (picture.Width < MinSide || picture.Height < MinSide)
                 {
                     Fail($"The webcam sends pictures of {picture.Width}x{picture.Height}, too small to find cards in.");
@@ -119,7 +126,7 @@ public sealed class OpenCvCameraFeed : ICameraFeed
                 if (r is null || r.Width != rgba.Width || r.Height != rgba.Height) ring = r = new PictureRing(rgba.Width, rgba.Height);
                 var buffer = r.BeginWrite(out int slot);
                 System.Runtime.InteropServices.Marshal.Copy(rgba.Data, buffer, 0, buffer.Length);
-                r.EndWrite(slot, number++);
+                r.EndWrite(slot, number++, arrivedAt);
                 running = true;
                 if (kind == CameraSourceKind.File && !Unpaced) Pace(clock, number);
             }

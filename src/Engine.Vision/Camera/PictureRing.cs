@@ -9,6 +9,7 @@ internal sealed class PictureRing
 {
     private readonly byte[][] slots;
     private readonly int[] readers = new int[3];
+    private readonly long[] arrivals = new long[3];
     private readonly object gate = new();
     private int newest = -1;
     private long newestNumber = -1;
@@ -36,25 +37,31 @@ internal sealed class PictureRing
         }
     }
 
-    public void EndWrite(int slot, long number)
+    public void EndWrite(int slot, long number, long arrivedAt = 0)
     {
         lock (gate)
         {
+            arrivals[slot] = arrivedAt;
             newest = slot;
             newestNumber = number;
         }
     }
 
     /// <summary>Copies the newest picture when it is newer than <paramref name="lastNumber"/>.</summary>
-    public bool TryRead(Span<byte> rgba, ref long lastNumber)
+    public bool TryRead(Span<byte> rgba, ref long lastNumber) => TryRead(rgba, ref lastNumber, out _);
+
+    /// <summary>The same, with the time the picture arrived (as given to <see cref="EndWrite"/>).</summary>
+    public bool TryRead(Span<byte> rgba, ref long lastNumber, out long arrivedAt)
     {
         int slot;
         long number;
+        arrivedAt = 0;
         lock (gate)
         {
             if (newest < 0 || newestNumber == lastNumber || rgba.Length < slots[0].Length) return false;
             slot = newest;
             number = newestNumber;
+            arrivedAt = arrivals[slot];
             readers[slot]++;
         }
         try { slots[slot].CopyTo(rgba); }

@@ -65,7 +65,7 @@ public sealed class MarkerTrackingProvider : ITrackingProvider, IDisposable
         }
     }
 
-    /// <summary>Seconds from the newest picture's arrival to its poses being taken by the main thread.</summary>
+    /// <summary>Seconds from the newest picture's arrival from the camera to its poses being taken by the main thread.</summary>
     public double LastLatencySeconds { get; private set; }
 
     /// <summary>How many camera pictures have been judged so far.</summary>
@@ -125,8 +125,14 @@ public sealed class MarkerTrackingProvider : ITrackingProvider, IDisposable
                 int w = feed.Width, h = feed.Height;
                 if (!feed.IsRunning || w <= 0 || h <= 0) { Thread.Sleep(5); continue; }
                 if (picture.Length != w * h * 4) { picture = new byte[w * h * 4]; lastPicture = -1; }
-                if (!feed.TryReadFrame(picture, ref lastPicture)) { Thread.Sleep(2); continue; }
-                long arrived = Stopwatch.GetTimestamp();
+                long arrived;
+                if (feed is ITimedCameraFeed timed)
+                {
+                    if (!timed.TryReadFrame(picture, ref lastPicture, out arrived)) { Thread.Sleep(2); continue; }
+                    if (arrived == 0) arrived = Stopwatch.GetTimestamp();
+                }
+                else if (feed.TryReadFrame(picture, ref lastPicture)) arrived = Stopwatch.GetTimestamp();
+                else { Thread.Sleep(2); continue; }
                 detector.Detect(picture, IntrinsicsFor(w, h), markerSide, found);
                 lock (gate)
                 {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 
 namespace Marlune;
@@ -14,6 +15,15 @@ public sealed class WebcamSurface : WebcamSwitch
     /// <summary>The virtual room (floor and table), hidden while the webcam is used.</summary>
     public GameObject? room;
 
+    /// <summary>
+    /// How much larger species stand on the real table than on the room's: the room's poses are sized for a table
+    /// five card widths across, so on a real table they would be a third of a card long. The found-table ring keeps
+    /// its size around the base card.
+    /// </summary>
+    public float speciesScale = 3f;
+
+    private Vector3? roomScale, ringScale;
+
     protected override MarkerTarget? TargetOf(int id) => BaseCard.For(id);
 
     protected override string StoppedSentence =>
@@ -22,6 +32,14 @@ public sealed class WebcamSurface : WebcamSwitch
     protected override void ShowStandIn(bool show)
     {
         room?.SetActive(show);
-        if (show && surface is { } s && s && viewCamera) s.provider.Attach(World.Current, viewCamera!);
+        if (surface is not { } s || !s) return;
+        if (show && viewCamera) s.provider.Attach(World.Current, viewCamera!);
+        var surfaceTransform = s.transform;
+        var ring = s.indicator?.transform.parent;
+        roomScale ??= surfaceTransform.localScale;
+        if (ring is not null) ringScale ??= ring.localScale;
+        float k = show ? 1f : speciesScale;
+        surfaceTransform.localScale = roomScale.Value * k;
+        if (ring is not null && ringScale is { } r) ring.localScale = r / k;
     }
 }

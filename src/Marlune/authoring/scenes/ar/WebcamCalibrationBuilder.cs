@@ -33,7 +33,7 @@ internal static class WebcamCalibrationBuilder
             p.progress = bar;
             p.status = status;
         });
-        UiBuild.Button(card, "ButtonAgain", "calibration_again", "Again", UiPlace.At(UiCorner.Bottom, 200, 56, -110, 24), ButtonStyle.Light, "refresh", page.Restart);
+        UiBuild.Button(card, "ButtonAgain", "calibration_again", "Again", UiPlace.At(UiCorner.Bottom, 200, 56, -110, 24), ButtonStyle.Light, "reset", page.Restart);
         UiBuild.Button(card, "ButtonClose", "button_close", "Close", UiPlace.At(UiCorner.Bottom, 200, 56, 110, 24), ButtonStyle.Secondary, "close", page.Close);
         panel.gameObject.SetActive(false);
         return page;
