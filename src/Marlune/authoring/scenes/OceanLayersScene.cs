@@ -27,6 +27,7 @@ public static class OceanLayersScene
         var go = new GameObject("Ocean Layers Scene Controller");
         var c = go.AddComponent<OceanLayersSceneController>();
         go.AddComponent<BackButton>()._onClick.AddListener(c.BackToArMode);
+        go.AddComponent<SpeciesTextsLoader>();
 
         var canvas = UiBuild.Canvas().transform;
         var scroll = MainScroll(canvas, c);
