@@ -4,17 +4,17 @@ namespace Engine.Vision.Tests;
 /// A webcam that sends <see cref="Frames"/> pictures of one size and colour, one each time it is read, then stops
 /// with an error as if unplugged (or goes on for ever when <see cref="Frames"/> is negative).
 /// </summary>
-internal sealed class ScriptedCamera(int width, int height, int frames, byte value = 0) : ICameraDevice, ICameraFeed
+internal sealed class ScriptedCamera(int width, int height, int frames, byte value = 0, string name = "Scripted webcam") : ICameraDevice, ICameraFeed
 {
     private long sent;
 
     public int Frames { get; } = frames;
 
-    public IReadOnlyList<string> Devices => ["Scripted webcam"];
+    public IReadOnlyList<string> Devices => [name];
 
     public ICameraFeed? Open(string? deviceName, int requestedWidth, int requestedHeight, int requestedFps) => this;
 
-    public string DeviceName => "Scripted webcam";
+    public string DeviceName => name;
     public int Width => width;
     public int Height => height;
     public bool IsRunning => Error is null;

@@ -15,6 +15,10 @@ public sealed class WebcamCalibrationPage : Behaviour
     public Slider? progress;
     public Text? status;
 
+    /// <summary>Which webcam is measured, and the button to the next one (shown when there are several).</summary>
+    public Text? deviceText;
+    public GameObject? nextDevice;
+
     public int requestedWidth = 1280;
     public int requestedHeight = 720;
 
@@ -47,6 +51,14 @@ public sealed class WebcamCalibrationPage : Behaviour
         Begin();
     }
 
+    /// <summary>The Other webcam button: uses the next webcam (for the cards too) and measures it.</summary>
+    public void NextWebcam()
+    {
+        if (CameraSource.NextDevice(World.Current.Services.Camera.Devices) is not { } next) return;
+        CameraSource.DeviceName = next;
+        Restart();
+    }
+
     /// <summary>The Close button and the back key.</summary>
     public void Close()
     {
@@ -61,6 +73,7 @@ public sealed class WebcamCalibrationPage : Behaviour
         saved = false;
         Saved = null;
         if (progress) progress!.value = 0f;
+        ShowDevices();
         if (!World.Current.Services.Permissions.HasPermission(AppPermission.Camera))
         {
             Say("calibration_not_allowed", "Allow the camera in the permission settings first.");
@@ -144,6 +157,15 @@ public sealed class WebcamCalibrationPage : Behaviour
             image.texture = picture;
             image.color = Color.white;
         }
+    }
+
+    private void ShowDevices()
+    {
+        var devices = World.Current.Services.Camera.Devices;
+        nextDevice?.SetActive(devices.Count > 1);
+        if (deviceText is not { } text || !text) return;
+        string name = CameraSource.DeviceName is { } chosen && devices.Contains(chosen) ? chosen : devices.Count > 0 ? devices[0] : "";
+        text.text = name.Length > 0 ? $"{Texts("calibration_webcam", "Webcam")}: {name}" : "";
     }
 
     private static string Texts(string key, string fallback) => PermissionTexts.Or(key, fallback);

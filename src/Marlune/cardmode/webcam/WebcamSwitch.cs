@@ -69,7 +69,9 @@ public abstract class WebcamSwitch : Behaviour
             Hide();
             return;
         }
-        if (view is not null) return;
+        if (view is not null && view.Device == CameraSource.DeviceName) return;
+        // Another webcam was chosen: the open one gives way.
+        Stop();
         if (!World.Current.Services.Permissions.HasPermission(AppPermission.Camera))
         {
             State = WebcamCardsState.WaitingForPermission;

@@ -25,19 +25,23 @@ public sealed class WebcamView
     public bool ShowsPicture { get; private set; }
 
     /// <summary>
-    /// Opens the first webcam for <paramref name="camera"/>, reading the markers <paramref name="targetOf"/> names;
-    /// null when there is no webcam to open.
+    /// Opens the chosen webcam (the first when none was chosen, or the chosen one is gone) for
+    /// <paramref name="camera"/>, reading the markers <paramref name="targetOf"/> names; null when there is no webcam to open.
     /// </summary>
     public static WebcamView? Open(Camera camera, Func<int, MarkerTarget?> targetOf, int width = 1280, int height = 720, int fps = 30)
     {
         var services = World.Current.Services;
-        var feed = services.Camera.Open(null, width, height, fps);
+        string? chosen = CameraSource.DeviceName;
+        var feed = services.Camera.Open(chosen, width, height, fps) ?? (chosen is null ? null : services.Camera.Open(null, width, height, fps));
         if (feed is null) return null;
         var provider = new MarkerTrackingProvider(feed, services.MarkerDetectors(), targetOf, CardMarkerTargets.MarkerSide, CameraCalibration.Load());
         services.Tracking = provider;
         World.Current.System<TrackingSystem>().arCamera = camera.transform;
-        return new WebcamView(camera, provider);
+        return new WebcamView(camera, provider) { Device = chosen };
     }
+
+    /// <summary>The webcam that was asked for when this one opened (null: the first).</summary>
+    public string? Device { get; private init; }
 
     /// <summary>Why the webcam stopped, or null while it works.</summary>
     public string? Error => Provider.Error;

@@ -2,7 +2,7 @@ using Engine;
 
 namespace Marlune;
 
-/// <summary>The webcam's calibration page over the settings: what to do, the camera's picture, a progress bar, the state in one line, Again and Close.</summary>
+/// <summary>The webcam's calibration page over the settings: what to do, the camera's picture, a progress bar, the state in one line, which webcam, Again, Other webcam (with several) and Close.</summary>
 internal static class WebcamCalibrationBuilder
 {
     private const float Width = 760, Height = 600;
@@ -24,7 +24,8 @@ internal static class WebcamCalibrationBuilder
             i.raycastTarget = false;
         });
         var bar = UiBuild.ProgressBar(card, "Progress", UiPlace.At(UiCorner.Top, 480, 14, 0, 402));
-        var status = UiBuild.Text(card, "Status", "", UiPlace.At(UiCorner.Top, Width - 80, 56, 0, 424), TextRole.Body);
+        var status = UiBuild.Text(card, "Status", "", UiPlace.At(UiCorner.Top, Width - 80, 56, 0, 420), TextRole.Body);
+        var device = UiBuild.Text(card, "Device", "", UiPlace.At(UiCorner.Top, Width - 80, 28, 0, 478), TextRole.Caption, colour: UiColors.TextMuted);
 
         var page = panel.gameObject.AddComponent<WebcamCalibrationPage>(p =>
         {
@@ -32,9 +33,12 @@ internal static class WebcamCalibrationBuilder
             p.preview = image;
             p.progress = bar;
             p.status = status;
+            p.deviceText = device;
         });
-        UiBuild.Button(card, "ButtonAgain", "calibration_again", "Again", UiPlace.At(UiCorner.Bottom, 200, 56, -110, 24), ButtonStyle.Light, "reset", page.Restart);
-        UiBuild.Button(card, "ButtonClose", "button_close", "Close", UiPlace.At(UiCorner.Bottom, 200, 56, 110, 24), ButtonStyle.Secondary, "close", page.Close);
+        UiBuild.Button(card, "ButtonAgain", "calibration_again", "Again", UiPlace.At(UiCorner.Bottom, 200, 56, -220, 24), ButtonStyle.Light, "reset", page.Restart);
+        page.nextDevice = UiBuild.Button(card, "ButtonNextWebcam", "calibration_other_webcam", "Other webcam", UiPlace.At(UiCorner.Bottom, 200, 56, 0, 24),
+            ButtonStyle.Light, "camera", page.NextWebcam).gameObject;
+        UiBuild.Button(card, "ButtonClose", "button_close", "Close", UiPlace.At(UiCorner.Bottom, 200, 56, 220, 24), ButtonStyle.Secondary, "close", page.Close);
         panel.gameObject.SetActive(false);
         return page;
     }
