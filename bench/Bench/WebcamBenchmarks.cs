@@ -32,7 +32,10 @@ public static class WebcamBenchmarks
         return folder;
     }
 
-    /// <summary>Ours (RGBA to grey, markers, pose of each) and bare OpenCV (grey, markers) on the same pictures, alternating.</summary>
+    /// <summary>
+    /// Ours (RGBA to grey, markers, pose of each) and bare OpenCV on the same pictures, alternating: detection of the
+    /// grey picture with sub-pixel corners (with and without the colour conversion) and with OpenCV's defaults.
+    /// </summary>
     private static BenchResult Detection()
     {
         var video = Path.Combine(VideoFolder(), "cards.mp4");
@@ -42,11 +45,13 @@ public static class WebcamBenchmarks
         using var ours = new ArucoMarkerDetector();
         using var dictionary = CvAruco.GetPredefinedDictionary(PredefinedDictionaryType.Dict4X4_50);
         using var bare = new ArucoDetector(dictionary, new DetectorParameters { CornerRefinementMethod = CornerRefineMethod.Subpix }, new RefineParameters());
+        using var plain = new ArucoDetector(dictionary, new DetectorParameters(), new RefineParameters());
         using var grey = new Mat();
         var found = new List<MarkerSighting>();
         var oursMs = new List<double>();
         var bareMs = new List<double>();
         var bareGreyMs = new List<double>();
+        var plainMs = new List<double>();
         int sightings = 0;
         for (int round = 0; round < 4; round++)
             foreach (var rgba in pictures)
@@ -63,18 +68,24 @@ public static class WebcamBenchmarks
                 bare.DetectMarkers(grey, out _, out int[] _, out _);
                 double b = Stopwatch.GetElapsedTime(t2).TotalMilliseconds;
                 double bg = Stopwatch.GetElapsedTime(t1).TotalMilliseconds;
+                long t3 = Stopwatch.GetTimestamp();
+                plain.DetectMarkers(grey, out _, out int[] _, out _);
+                double c = Stopwatch.GetElapsedTime(t3).TotalMilliseconds;
                 if (round == 0) continue; // the first round warms the caches
                 oursMs.Add(a);
                 bareMs.Add(b);
                 bareGreyMs.Add(bg);
+                plainMs.Add(c);
             }
         Directory.Delete(Path.GetDirectoryName(video)!, recursive: true);
         var (om, op) = Percentiles(oursMs);
         var (bm, bp) = Percentiles(bareMs);
         var (gm, gp) = Percentiles(bareGreyMs);
-        Console.WriteLine($"bare OpenCV detection (grey in)    median {bm:0.000} ms  p95 {bp:0.000} ms");
+        var (pm, pp) = Percentiles(plainMs);
+        Console.WriteLine($"bare OpenCV, default parameters     median {pm:0.000} ms  p95 {pp:0.000} ms  (no sub-pixel corners)");
+        Console.WriteLine($"bare OpenCV, sub-pixel corners     median {bm:0.000} ms  p95 {bp:0.000} ms");
         Console.WriteLine($"bare OpenCV, RGBA to grey + detect median {gm:0.000} ms  p95 {gp:0.000} ms");
-        Console.WriteLine($"ours: RGBA to grey, detect, pose   median {om:0.000} ms  p95 {op:0.000} ms  ({om / gm:0.00}x of bare with grey, {om / bm:0.00}x of bare detection; goal {DetectionRatioGoal}x and {DetectionGoalMs} ms)");
+        Console.WriteLine($"ours: RGBA to grey, detect, pose   median {om:0.000} ms  p95 {op:0.000} ms  ({om / gm:0.00}x of bare with grey, {om / bm:0.00}x of bare detection, {om / pm:0.00}x of bare with defaults; goal {DetectionRatioGoal}x and {DetectionGoalMs} ms)");
         Console.WriteLine($"{sightings / (oursMs.Count * 4.0 / 3):0.0} markers per picture on average");
         return new BenchResult("webcam marker detection and pose per 1280x720 picture", om, op, DetectionGoalMs, 0);
     }

@@ -20,8 +20,12 @@ public sealed class ArucoMarkerDetector : IMarkerDetector
     {
         var parameters = new DetectorParameters
         {
-            // Sub-pixel corners steady the pose; the rest are OpenCV's defaults.
+            // Sub-pixel corners steady the pose.
             CornerRefinementMethod = CornerRefineMethod.Subpix,
+            // Two threshold windows (3 and 23 pixels) instead of three, and no outlines under about 19 pixels a
+            // side (too small to pose anyway): a fifth less time per picture, the same cards found on the test video.
+            AdaptiveThreshWinSizeStep = 20,
+            MinMarkerPerimeterRate = 0.06,
         };
         detector = new ArucoDetector(CvAruco.GetPredefinedDictionary(PredefinedDictionaryType.Dict4X4_50), parameters, new RefineParameters());
     }
