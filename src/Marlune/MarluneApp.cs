@@ -13,6 +13,8 @@ public static class MarluneApp
     {
         TemplateCatalog.RegisterAll();
         SceneCatalog.RegisterAll(world.Scenes);
+        // The start-up scene fetches the notifications once per start.
+        IntroSceneController.RequestServerNotifications = () => HalvrenKit.ServerNotificationController.GetNotificationFromServer();
     }
 
     /// <summary>Installs the app and opens its first scene.</summary>

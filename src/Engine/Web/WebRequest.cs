@@ -21,6 +21,7 @@ public sealed class WebRequest : IDisposable
     private readonly CancellationTokenSource abortSource = new();
     private WebRequestOperation? operation;
     private int timeoutSeconds;
+    private long bodyLimit = MaxBodyBytes;
     private volatile bool done;
     private volatile bool abortRequested;
     private volatile bool bodyTooLarge;
@@ -55,6 +56,16 @@ public sealed class WebRequest : IDisposable
     {
         get => timeoutSeconds;
         set => timeoutSeconds = Math.Max(0, value);
+    }
+
+    /// <summary>
+    /// The longest body accepted, in bytes (at most <see cref="MaxBodyBytes"/>); a longer one ends the transfer
+    /// as too large. Small answers (JSON) set it low, so an endless or oversized body cannot fill memory.
+    /// </summary>
+    public long maxBodyBytes
+    {
+        get => Interlocked.Read(ref bodyLimit);
+        set => Interlocked.Exchange(ref bodyLimit, Math.Clamp(value, 0, MaxBodyBytes));
     }
 
     public void SetRequestHeader(string name, string value)
@@ -178,10 +189,10 @@ public sealed class WebRequest : IDisposable
                 status = (int)response.StatusCode;
                 responseHeaders = CollectHeaders(response);
             }
-            if (length > MaxBodyBytes) { Finish(WebRequestResult.DataProcessingError, WebErrorText.TooLarge); return; }
+            if (length > maxBodyBytes) { Finish(WebRequestResult.DataProcessingError, WebErrorText.TooLarge); return; }
 
             byte[] bytes = method == "HEAD" ? Array.Empty<byte>() : await ReadBodyAsync(response.Content, length, token).ConfigureAwait(false);
-            if (bytes.Length > MaxBodyBytes) { Finish(WebRequestResult.DataProcessingError, WebErrorText.TooLarge); return; }
+            if (bytes.Length > maxBodyBytes) { Finish(WebRequestResult.DataProcessingError, WebErrorText.TooLarge); return; }
             // A body shorter than announced is a dropped connection, never a success.
             if (method != "HEAD" && length is >= 0 && bytes.Length != length) { Finish(WebRequestResult.ConnectionError, WebErrorText.ReceiveFailed); return; }
 
@@ -224,6 +235,11 @@ public sealed class WebRequest : IDisposable
             if (n == 0) break;
             filled += n;
             Volatile.Write(ref received, filled);
+            if (filled > maxBodyBytes)
+            {
+                bodyTooLarge = true;
+                throw new InvalidDataException(WebErrorText.TooLarge);
+            }
             // The announced size arrived: stop here instead of growing the buffer only to read the end.
             if (length == filled) break;
         }
