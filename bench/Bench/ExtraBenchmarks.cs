@@ -18,5 +18,6 @@ internal static class ExtraBenchmarks
         Program.Add("showcase-msaa", RenderBenchmarks.ShowcaseWithMsaa);
         Program.Add("showcase-scene-0.75", RenderBenchmarks.ShowcaseSceneScaled);
         Program.Add("startup", RenderBenchmarks.Startup);
+        SceneBenchmarks.Register();
     }
 }

@@ -4,7 +4,7 @@ using System.Text.RegularExpressions;
 using Engine;
 using Engine.Raylib.Platform;
 using Engine.Raylib.Window;
-using Marlune.Desktop.Showcase;
+using Engine.Showcase;
 
 namespace Bench;
 
@@ -75,12 +75,15 @@ public static partial class RenderBenchmarks
     }
 
     // Runs "showcase-window" in a fresh process of this program and reads its figures back.
-    private static BenchResult InChild(params (string Name, string? Value)[] environment)
+    private static BenchResult InChild(params (string Name, string? Value)[] environment) => InChild("showcase-window", environment);
+
+    /// <summary>Runs the window benchmark <paramref name="benchmark"/> in a fresh process of this program and reads its figures back.</summary>
+    internal static BenchResult InChild(string benchmark, params (string Name, string? Value)[] environment)
     {
         RequireDisplay();
         var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         info.ArgumentList.Add(typeof(RenderBenchmarks).Assembly.Location);
-        info.ArgumentList.Add("showcase-window");
+        info.ArgumentList.Add(benchmark);
         foreach (var (name, value) in environment)
         {
             if (value is null) info.Environment.Remove(name);
@@ -130,7 +133,7 @@ public static partial class RenderBenchmarks
         throw new FileNotFoundException("Build the desktop app first: dotnet build src/Marlune.Desktop -c Release");
     }
 
-    private static void RequireDisplay()
+    internal static void RequireDisplay()
     {
         if (!DisplayCheck.IsAvailable) throw new InvalidOperationException(DisplayCheck.Status.Message);
     }
