@@ -8,13 +8,19 @@ namespace Marlune;
 /// <summary>The notification popup: a card over the veil with the picture carousel, its page dots and arrows, the texts, the do-not-remind toggle, the action button and close.</summary>
 internal static class NotificationPopupBuilder
 {
+    /// <summary>How long the popup's card takes to unfold.</summary>
+    public const float PopupOpenSeconds = 0.25f;
+
     private const float PageWidth = ServerNotificationControllerTemplate.PageWidth, PageHeight = ServerNotificationControllerTemplate.PageHeight;
 
     public static void Build(Transform root, ServerNotificationController c)
     {
         var panel = UiBuild.Group(root, "NotificationPanel", UiPlace.Fill());
         UiBuild.Veil(panel);
-        var card = UiBuild.Panel(panel, "Card", UiPlace.Centre(760, 640), fill: UiColors.DialogCard).transform;
+        var body = UiBuild.Panel(panel, "Card", UiPlace.Centre(760, 640), fill: UiColors.DialogCard);
+        // The card unfolds from a line each time the popup opens.
+        body.gameObject.AddComponent<ScaleYAppearTween>(t => t._scaleYTween = new ScaleHeightTween { _tweenOnShow = new ScaleData { startScale = 0, endScale = 1, time = PopupOpenSeconds } });
+        var card = body.transform;
 
         var carousel = UiBuild.ScrollList(card, "Carousel", UiPlace.At(UiCorner.Top, PageWidth, PageHeight, 0, 40), vertical: false, spacing: 0, padding: 0);
         var snap = carousel.gameObject.AddComponent<ScrollRectSnap>(s =>
@@ -27,9 +33,9 @@ internal static class NotificationPopupBuilder
         c.imageURLPanel = carousel.content!.gameObject;
         c.imageURLPrefab = PageTemplate(card);
 
-        UiBuild.IconButton(card, "ButtonPrevious", "arrow-left", "notification_previous", "Previous", UiPlace.At(UiCorner.Top, 48, 48, -PageWidth / 2 + 10, 40 + PageHeight / 2 - 24))
+        UiBuild.IconButton(card, "ButtonPrevious", "arrow-left", "button_previous", "Previous", UiPlace.At(UiCorner.Top, 48, 48, -PageWidth / 2 + 10, 40 + PageHeight / 2 - 24))
             .onClick.AddListener(c.ShowPreviousPage);
-        UiBuild.IconButton(card, "ButtonNext", "arrow-right", "notification_next", "Next", UiPlace.At(UiCorner.Top, 48, 48, PageWidth / 2 - 10, 40 + PageHeight / 2 - 24))
+        UiBuild.IconButton(card, "ButtonNext", "arrow-right", "button_next", "Next", UiPlace.At(UiCorner.Top, 48, 48, PageWidth / 2 - 10, 40 + PageHeight / 2 - 24))
             .onClick.AddListener(c.ShowNextPage);
 
         var dots = UiBuild.Row(card, "Dots", UiPlace.At(UiCorner.Top, 400, 22, 0, 40 + PageHeight + 12), spacing: 10);

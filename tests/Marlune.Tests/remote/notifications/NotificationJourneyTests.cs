@@ -41,6 +41,7 @@ public sealed class NotificationJourneyTests : IAsyncLifetime
         {
             run.FirstRunToStart();
             Assert.True(ServedTexts.Pump(run.Host, () => NotificationBed.PopupShown), "the popup never showed");
+            run.Host.Advance(NotificationPopupBuilder.PopupOpenSeconds);
 
             // Three popup pages in answer order, each with its picture, and three dots with the first on.
             Assert.Equal(3, Notes.imageURLPanel!.transform.childCount);

@@ -97,7 +97,7 @@ internal sealed class IntroRun : IDisposable
     {
         Assert.True(Scenes.Ar.ServedTexts.Pump(Host, () => !ServerNotificationController.HasInstance || !ServerNotificationController.Instance.IsFetching),
             "the notification fetch never ended");
-        Host.Step();
+        Host.Advance(NotificationPopupBuilder.PopupOpenSeconds);
         if (ServerNotificationController.HasInstance && ServerNotificationController.Instance.notificationPanel is { activeSelf: true })
             Host.Click("NotificationPanel/Card/ButtonClose");
     }
