@@ -123,6 +123,24 @@ public sealed class NotificationJourneyTests : IAsyncLifetime
         Assert.Equal(["p1", "l1", "p2", "x1", "l2", "p3"], Notes.notifications!.Select(n => n.id));
     }
 
+    [Fact]
+    public void A_picture_that_is_no_picture_is_not_shown_and_not_kept()
+    {
+        bed.Serve("pictures/fake.png", System.Text.Encoding.UTF8.GetBytes("<html>not found</html>"));
+        using var run = current = bed.Run();
+        run.Open();
+        var picture = UiBuild.Picture(UiBuild.Canvas().transform, "Picture", UiPlace.Centre(100, 100), Color.clear);
+        var url = picture.gameObject.AddComponent<ImageURL>(i => i.thisImage = picture);
+        url.SetDownloadInfo(bed.Server.StorageUrl + "pictures/fake.png", "fake.png");
+
+        url.LoadImageFromURL();
+        Assert.True(ServedTexts.Pump(run.Host, () => DownloadController.GetDownloadInfo("fake.png") is null));
+
+        Assert.Null(picture.sprite);
+        Assert.False(File.Exists(Config.STREAMING_PATH_ANDROID + "fake.png"));
+        Assert.Contains(run.Host.Log.Lines, l => l.ToString().Contains("Picture fake.png not shown"));
+    }
+
     private static Image[] Pages() =>
         Enumerable.Range(0, Notes.imageURLPanel!.transform.childCount)
             .Select(i => Notes.imageURLPanel.transform.GetChild(i).gameObject.GetComponentInChildren<ImageURL>()!.thisImage!).ToArray();
