@@ -14,6 +14,7 @@ public static class MarluneApp
         FlagIcons.Register();
         TemplateCatalog.RegisterAll();
         SceneCatalog.RegisterAll(world.Scenes);
+        SpeciesTitleVoice.Speaker = VoiceTitlePlayer.Speak;
         // The start-up scene fetches the notifications once per start.
         IntroSceneController.RequestServerNotifications = () => HalvrenKit.ServerNotificationController.GetNotificationFromServer();
     }
