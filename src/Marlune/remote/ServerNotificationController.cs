@@ -106,7 +106,11 @@ public sealed class ServerNotificationController : MonoSingleton<ServerNotificat
         yield return Wait.NextFrame;
     }
 
-    /// <summary>Keeps an answer (an absent one keeps the former notifications), then tells the caller and closes the message box.</summary>
+    /// <summary>
+    /// Keeps an answer (an absent one keeps the former notifications), then tells the caller and closes the
+    /// message box a caller may have opened for the fetch. A fetch without a caller (the start-up's) leaves the
+    /// message box alone: it ends in the background and must not close a dialog the user is reading.
+    /// </summary>
     public void NotificationFinished(NotificationDataJSON? answer)
     {
         if (answer is not null)
@@ -114,8 +118,9 @@ public sealed class ServerNotificationController : MonoSingleton<ServerNotificat
             _result = answer;
             notifications = answer.data;
         }
+        bool hasCaller = closeCallback is not null || stopCallback is not null || failedCallback is not null;
         closeCallback?.Invoke();
-        if (MessageBox.HasInstance) MessageBox.HideMessage();
+        if (hasCaller && MessageBox.HasInstance) MessageBox.HideMessage();
         if (answer is not null) onNotificationsChanged.Invoke();
     }
 

@@ -77,7 +77,7 @@ public sealed class LanguagePanelTests : IDisposable
         Assert.Equal(flag, icon.icon);
     }
 
-    private static string RecordPath() => Directory.GetFiles(Config.STREAMING_PATH_ANDROID, "AppData*").Single();
+    private static string RecordPath() => Config.STREAMING_PATH_ANDROID + "AppData.dat";
 
     private static string Packaged(string language, string key)
     {

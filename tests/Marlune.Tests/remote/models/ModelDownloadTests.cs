@@ -84,19 +84,20 @@ public sealed class ModelDownloadTests : IAsyncLifetime
         Assert.Null(Placed);
     }
 
+    // What the download checks refuse never reaches the archive reader; what passes them and still is no model, it refuses.
     [Theory]
-    [InlineData("truncated")]
-    [InlineData("a picture")]
-    [InlineData("glb header only")]
-    public void A_broken_archive_is_refused_with_a_message_and_removed(string kind)
+    [InlineData("truncated", "DOWNLOAD REFUSED")]
+    [InlineData("a picture", "DOWNLOAD REFUSED")]
+    [InlineData("glb header only", "MODEL NOT LOADED")]
+    public void A_broken_archive_is_refused_with_a_message_and_nothing_is_kept(string kind, string logged)
     {
         File.Delete(Path.Combine(served, SampleArchive.FileName));
         SampleArchive.Broken[kind](Path.Combine(served, SampleArchive.FileName));
         run.Host.Click(Button);
 
         Assert.True(ServedTexts.Pump(run.Host, () => ArRun.MessageUp), "no message");
-        Assert.Equal(ArRun.Ui(DownloadPrefab.BrokenModelKey), ArRun.MessageText);
-        Assert.Contains(run.Host.Log.Lines, l => l.ToString().Contains("MODEL NOT LOADED"));
+        Assert.Equal(logged == "MODEL NOT LOADED" ? ArRun.Ui(DownloadPrefab.BrokenModelKey) : "Download failed.", ArRun.MessageText);
+        Assert.Contains(run.Host.Log.Lines, l => l.ToString().Contains(logged));
         Assert.Empty(LocalArchives());
         Assert.Null(Placed);
     }

@@ -124,9 +124,22 @@ public sealed class NotificationJourneyTests : IAsyncLifetime
     }
 
     [Fact]
+    public void The_start_up_fetch_ending_leaves_a_message_the_user_is_reading()
+    {
+        using var run = current = bed.Run();
+        run.Open();
+        MessageBox.ShowMessage(HalvrenKit.Enum.MessageType.OK, "", "Still here", MessageBox.HideMessage);
+        Assert.True(ServedTexts.Pump(run.Host, () => !Notes.IsFetching && Notes.notifications is not null));
+        run.Host.Step(2);
+        Assert.True(IntroRun.MessageUp);
+        Assert.Equal("Still here", IntroRun.MessageText);
+    }
+
+    [Fact]
     public void A_picture_that_is_no_picture_is_not_shown_and_not_kept()
     {
-        bed.Serve("pictures/fake.png", System.Text.Encoding.UTF8.GetBytes("<html>not found</html>"));
+        // PNG's signature, then nothing a decoder can read: the download's own checks let it through.
+        bed.Serve("pictures/fake.png", [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A, .. System.Text.Encoding.UTF8.GetBytes("<html>not found</html>")]);
         using var run = current = bed.Run();
         run.Open();
         var picture = UiBuild.Picture(UiBuild.Canvas().transform, "Picture", UiPlace.Centre(100, 100), Color.clear);
