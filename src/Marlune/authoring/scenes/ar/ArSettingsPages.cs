@@ -74,10 +74,13 @@ internal static class ArSettingsPages
     public static GameObject About(Transform pages, ARModeSceneController c, GameObject credits, GameObject privacy)
     {
         var page = UiBuild.Group(pages, "PageAbout", UiPlace.Fill());
-        var column = UiBuild.Group(page, "Buttons", UiPlace.Centre(380, 240));
+        var column = UiBuild.Group(page, "Buttons", UiPlace.Centre(380, 324));
         Entry(column, "ButtonCredits", "settings_credits", "Credits", "info", 0, () => credits.SetActive(true), c.OnShowCredits);
         Entry(column, "ButtonPrivacy", "settings_privacy", "Privacy", "info", 1, () => privacy.SetActive(true), c.OnShowPrivacyPolicy);
         Entry(column, "ButtonPermissions", "permission_settings_title", "Permissions", "camera", 2, PermissionSettingsPanel.Show, null);
+        var download = UiBuild.Button(column, "ButtonDownloadModel", "download_sample_model", "Try a downloadable model",
+            UiPlace.At(UiCorner.Top, 380, 64, 0, 3 * 84), ButtonStyle.Secondary, "play");
+        SampleModelDownload.Attach(download);
         return page.gameObject;
     }
 
