@@ -16,7 +16,9 @@ public sealed class MoveASideTween : TweenShowUp
         var show = _tweenOnShow;
         if (_Vector == HalvrenKit.Vector.Y)
         {
-            rect.localPosition = new Vector3(rect.anchoredPosition.X, show.startPosition, 0);
+            // Placed by its anchored position like the x case: a local position would move an element whose
+            // anchors are off centre sideways and start it at the wrong height.
+            rect.anchoredPosition = new Vector2(rect.anchoredPosition.X, show.startPosition);
             rect.DOAnchorPosY(show.endPosition, show.time).SetEase(show.easeType);
         }
         else
