@@ -6,7 +6,8 @@ using Enum = HalvrenKit.Enum;
 
 namespace Marlune.Tests.CardMode;
 
-/// <summary>Card mode's tips: shown after the introduction until seen once, and not again on later runs.</summary>
+/// <summary>Card mode's tips: shown after the introduction until seen once, and not again on later runs unless the
+/// settings' About page brings them back.</summary>
 public sealed class CardModeTutorialTests : IDisposable
 {
     private readonly DataFolder folder = new();
@@ -53,5 +54,29 @@ public sealed class CardModeTutorialTests : IDisposable
 
         using var second = Run();
         Assert.False(Shown(second, "TutorialMarker"));
+    }
+
+    [Fact]
+    public void Showing_the_tips_again_clears_every_seen_flag_and_the_card_tips_return_after_a_restart()
+    {
+        using var settings = AppSettings.Override(AppSettings.ForServer(IntroRun.ClosedServer));
+        using (var first = Run())
+        {
+            first.Click("TutorialMarker/ButtonSkip");
+            AppData.Instance.isActionTutorialShown = true;
+            first.Click("ButtonTools");
+            first.Advance(0.6f);
+            first.Click("PanelTools/ButtonSettings");
+            first.Click("TabAbout");
+            first.Click("PageAbout/Buttons/ButtonShowTips");
+
+            var d = AppData.Instance;
+            Assert.False(d.isMarkerTutorialShown || d.isActionTutorialShown || d.isToolsTutorialShown
+                || d.isFeatureTutorialShown || d.isMarkerlessTutorialShown || d.isRepositionTutorialShown);
+            Assert.DoesNotContain(first.Log.Lines, l => l.ToString().Contains("Error"));
+        }
+
+        using var second = Run();
+        Assert.True(Shown(second, "TutorialMarker"));
     }
 }
