@@ -98,13 +98,19 @@ public sealed class ServerNotificationController : MonoSingleton<ServerNotificat
         request.maxBodyBytes = MaxAnswerBytes;
         yield return Wait.For(request.SendWebRequest());
         NotificationDataJSON? answer = null;
-        if (request.result != WebRequestResult.Success)
+        // No service at the address is the usual offline start: one calm line. A service that answers wrongly is an error.
+        if (request.isUnreachable)
+            Debug.Log($"API ERROR: {request.error} ({Authority(request.url)}); no notifications this time.");
+        else if (request.result != WebRequestResult.Success)
             Debug.LogError("API ERROR: " + request.error);
         else if ((answer = NotificationDataJSON.Parse(request.text)) is null)
             Debug.LogWarning("NOTIFICATION NOT AVAILABLE");
         NotificationFinished(answer);
         yield return Wait.NextFrame;
     }
+
+    private static string Authority(string url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var uri) ? uri.GetLeftPart(UriPartial.Authority) : "the notification service";
 
     /// <summary>
     /// Keeps an answer (an absent one keeps the former notifications), then tells the caller and closes the

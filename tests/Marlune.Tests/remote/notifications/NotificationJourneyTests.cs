@@ -105,7 +105,9 @@ public sealed class NotificationJourneyTests : IAsyncLifetime
         Assert.False(NotificationBed.PopupShown);
         Assert.False(IntroRun.MessageUp);
         Assert.False(Find("UIPanel").transform.Find("ButtonNotifications")!.gameObject.activeSelf);
-        Assert.Single(run.Host.Log.Lines, l => l.ToString().Contains("API ERROR"));
+        var line = Assert.Single(run.Host.Log.Lines, l => l.ToString().Contains("API ERROR"));
+        // Offline is the usual state, not a fault: an information line naming the address.
+        Assert.Equal((LogLevel.Info, "API ERROR: Cannot connect to destination host (http://127.0.0.1:1); no notifications this time."), line);
     }
 
     [Fact]

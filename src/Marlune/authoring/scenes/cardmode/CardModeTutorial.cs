@@ -20,9 +20,11 @@ internal static class CardModeTutorial
 
     public static TutorialPanel Build(Transform canvas, GameObject introduction)
     {
-        var card = UiBuild.Panel(canvas, "TutorialMarker", UiPlace.At(UiCorner.TopRight, 400, 210, 96, 96), fill: UiColors.DialogCard);
-        // Under the AR panels, so menus and dialogs open over it.
-        if (canvas.Find("ArPanels") is { } panels) card.transform.SetSiblingIndex(panels.GetSiblingIndex());
+        // Beside the AR panels and under them, so menus and dialogs open over it and photos leave it out with the
+        // other controls.
+        var panels = canvas.Find("Controls/ArPanels") ?? canvas.Find("ArPanels");
+        var card = UiBuild.Panel(panels?.parent ?? canvas, "TutorialMarker", UiPlace.At(UiCorner.TopRight, 400, 210, 96, 96), fill: UiColors.DialogCard);
+        if (panels is not null) card.transform.SetSiblingIndex(panels.GetSiblingIndex());
         var tutorial = card.gameObject.AddComponent<TutorialPanel>(p => p.tutorialEnum = Enum.Tutorial.MARKER);
         var pages = new GameObject[Pages.Length];
         for (int i = 0; i < Pages.Length; i++)
