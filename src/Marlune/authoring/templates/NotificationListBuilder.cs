@@ -9,11 +9,20 @@ internal static class NotificationListBuilder
 {
     private const float CardHeight = 150;
 
+    /// <summary>How far below its place the list's card starts, and how long it takes to rise into place.</summary>
+    public const float RiseDistance = 48, RiseSeconds = 0.3f;
+
     public static void Build(Transform root, ServerNotificationController c)
     {
         var panel = UiBuild.Group(root, "NotificationList", UiPlace.Fill());
         UiBuild.Veil(panel);
         var card = UiBuild.Panel(panel, "Card", UiPlace.Centre(760, 600), fill: UiColors.DialogCard).transform;
+        // The card rises into place each time the list opens.
+        card.gameObject.AddComponent<MoveASideAppearTween>(t => t._moveTween = new MoveASideTween
+        {
+            _Vector = HalvrenKit.Vector.Y,
+            _tweenOnShow = new MoveAData { startPosition = -RiseDistance, endPosition = 0, time = RiseSeconds },
+        });
         UiBuild.Label(card, "Title", "notification_list_title", "Notifications", UiPlace.Top(56, 24), TextRole.Heading);
         UiBuild.IconButton(card, "ButtonClose", "close", "button_close", "Close", UiPlace.At(UiCorner.TopRight, 44, 44, -14, -14))
             .onClick.AddListener(c.CloseNotificationList);

@@ -68,6 +68,7 @@ public sealed class NotificationJourneyTests : IAsyncLifetime
 
             // The badge counts the list notifications; the list shows them, the link button only where there is a link.
             Assert.Equal("2", Shown("UIPanel/ButtonNotifications/Badge/Count"));
+            Assert.Equal(System.Numerics.Vector3.One, Find("UIPanel/ButtonNotifications/Badge").transform.localScale);
             run.Host.Click("NotificationPanel/Card/ToggleReminder");
             run.Host.Click("NotificationPanel/Card/ButtonClose");
             Assert.False(NotificationBed.PopupShown);
@@ -75,6 +76,11 @@ public sealed class NotificationJourneyTests : IAsyncLifetime
 
             run.Host.Click("UIPanel/ButtonNotifications");
             Assert.True(NotificationBed.ListShown);
+            // The list's card rises into its place.
+            var listCard = Find("NotificationList/Card").rectTransform!;
+            Assert.InRange(listCard.anchoredPosition.Y, -NotificationListBuilder.RiseDistance, -1f);
+            run.Host.Advance(NotificationListBuilder.RiseSeconds + 0.1f);
+            Assert.Equal(0, listCard.anchoredPosition.Y, 2);
             var cards = Notes.notifListContents;
             Assert.Equal(["Build a reef", "Languages"], cards.Select(c => c._textTitle!.text));
             Assert.Equal([false, true], cards.Select(c => c._btnOpenUrl!.gameObject.activeSelf));
