@@ -84,6 +84,20 @@ public sealed class ModelDownloadTests : IAsyncLifetime
         Assert.Null(Placed);
     }
 
+    [Fact]
+    public void An_archive_announced_larger_than_the_reader_takes_is_refused_before_it_arrives()
+    {
+        using var huge = RawHttpServer.Stalling(announced: 200 * 1024 * 1024, sent: 1000);
+        using var urls = RemoteBed.UseServer(huge.BaseUrl);
+        run.Host.Click(Button);
+
+        Assert.True(ServedTexts.Pump(run.Host, () => ArRun.MessageUp), "no message");
+        Assert.Equal("Download failed.", ArRun.MessageText);
+        // Neither the archive nor a part of it is left behind.
+        Assert.DoesNotContain(RemoteBed.LocalNames(), n => n.Contains(".glb", StringComparison.Ordinal));
+        Assert.Null(Placed);
+    }
+
     // What the download checks refuse never reaches the archive reader; what passes them and still is no model, it refuses.
     [Theory]
     [InlineData("truncated", "DOWNLOAD REFUSED")]
