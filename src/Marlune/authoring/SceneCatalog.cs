@@ -23,5 +23,6 @@ public static class SceneCatalog
         scenes.Register((int)HalvrenKit.Enum.Scene.INTRO_SCENE, IntroScene.Name, IntroScene.Build);
         scenes.Register((int)HalvrenKit.Enum.Scene.MARKERLESS_MODE, CardlessScene.Name, CardlessScene.Build);
         scenes.Register((int)HalvrenKit.Enum.Scene.MARKER_MODE, CardModeScene.Name, CardModeScene.Build);
+        scenes.Register((int)HalvrenKit.Enum.Scene.AR_KELPBOX, KelpboxScene.Name, KelpboxScene.Build);
     }
 }
