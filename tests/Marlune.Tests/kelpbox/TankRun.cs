@@ -55,6 +55,14 @@ internal sealed class TankRun : IDisposable
             Host.Click("SpeciesStrip/ButtonArrow");
             Host.Advance(LibraryScrollViewAnimation.SlideSeconds + 0.1f);
         }
+        // Scroll the strip until the species' button is well on the screen.
+        for (int i = 0; i < 10; i++)
+        {
+            float x = Host.ScreenCenterOf(Host.FindUi("Content/" + key)!).X;
+            if (x > 80 && x < Host.World.Services.ScreenWidth - 80) break;
+            Host.Drag(new Vector2(640, 70), new Vector2(x < 80 ? 1100 : 180, 70));
+            Host.Advance(0.5f);
+        }
         Host.Click("Content/" + key);
     }
 
