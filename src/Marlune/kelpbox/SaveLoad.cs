@@ -26,6 +26,7 @@ public sealed class SaveLoad : Behaviour
     public void Load()
     {
         string path = FilePath;
+        RemoveLeftovers();
         if (!File.Exists(path)) return;
         byte[] bytes;
         try
@@ -72,6 +73,16 @@ public sealed class SaveLoad : Behaviour
         {
             Debug.LogError($"The tank could not be saved to {FilePath}: {e.Message}");
             return false;
+        }
+    }
+
+    // A save cut short by a crash leaves its text aside, never in the file; those pieces are of no use.
+    private static void RemoveLeftovers()
+    {
+        if (!Directory.Exists(AppFolders.PersistentDataPath)) return;
+        foreach (var piece in Directory.EnumerateFiles(AppFolders.PersistentDataPath, "." + FileName + ".*.tmp"))
+        {
+            try { File.Delete(piece); } catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
         }
     }
 
