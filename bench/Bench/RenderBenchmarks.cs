@@ -75,12 +75,15 @@ public static partial class RenderBenchmarks
     }
 
     // Runs "showcase-window" in a fresh process of this program and reads its figures back.
-    private static BenchResult InChild(params (string Name, string? Value)[] environment)
+    private static BenchResult InChild(params (string Name, string? Value)[] environment) => InChild("showcase-window", environment);
+
+    /// <summary>Runs the in-window benchmark <paramref name="benchmark"/> in a fresh process of this program and reads its figures back.</summary>
+    internal static BenchResult InChild(string benchmark, params (string Name, string? Value)[] environment)
     {
         RequireDisplay();
         var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         info.ArgumentList.Add(typeof(RenderBenchmarks).Assembly.Location);
-        info.ArgumentList.Add("showcase-window");
+        info.ArgumentList.Add(benchmark);
         foreach (var (name, value) in environment)
         {
             if (value is null) info.Environment.Remove(name);
@@ -130,12 +133,12 @@ public static partial class RenderBenchmarks
         throw new FileNotFoundException("Build the desktop app first: dotnet build src/Marlune.Desktop -c Release");
     }
 
-    private static void RequireDisplay()
+    internal static void RequireDisplay()
     {
         if (!DisplayCheck.IsAvailable) throw new InvalidOperationException(DisplayCheck.Status.Message);
     }
 
-    private static string Threads() => "LP_NUM_THREADS=" + (Environment.GetEnvironmentVariable("LP_NUM_THREADS") ?? "unset");
+    internal static string Threads() => "LP_NUM_THREADS=" + (Environment.GetEnvironmentVariable("LP_NUM_THREADS") ?? "unset");
 
     [GeneratedRegex(@"^(?<name>.+?)\s+median\s+(?<median>[\d.]+) ms\s+p95\s+(?<p95>[\d.]+) ms.*alloc (?<alloc>[\d.]+) B/frame", RegexOptions.Multiline)]
     private static partial Regex Figures();

@@ -19,7 +19,6 @@ internal static class TankFloorBuilder
         ("GiantKelp", new(-4.3f, 0, 2.5f), 4.6f, 0),
         ("GiantKelp", new(-3.3f, 0, 2.9f), 3.8f, 70),
         ("GiantKelp", new(3.9f, 0, 2.6f), 4.3f, 140),
-        ("GiantKelp", new(4.6f, 0, 1.4f), 3.4f, 20),
         ("SeagrassMeadow", new(-1.6f, 0, 1.2f), 2.4f, 0),
         ("SeagrassMeadow", new(2.2f, 0, -1.7f), 1.8f, 60),
         ("StaghornCoral", new(1.3f, 0, 2.2f), 2.0f, 30),

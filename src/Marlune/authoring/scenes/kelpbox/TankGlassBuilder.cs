@@ -31,10 +31,17 @@ internal static class TankGlassBuilder
         foreach (var (x, z) in new[] { (-w, -d), (w, -d), (-w, d), (w, d) })
             Box(tank, "Corner", new Vector3(x, mid, z), new Vector3(Frame, height, Frame), frame);
 
-        Pane(tank, "Back Glass", new Vector3(0, mid, d), new Vector3(2 * w, height, Glass), BackWater(), 0.92f);
-        Pane(tank, "Left Glass", new Vector3(-w, mid, 0), new Vector3(Glass, height, 2 * d), null, 0.1f);
-        Pane(tank, "Right Glass", new Vector3(w, mid, 0), new Vector3(Glass, height, 2 * d), null, 0.1f);
-        Pane(tank, "Front Glass", new Vector3(0, mid, -d), new Vector3(2 * w, height, Glass), Streaks(), 0.1f);
+        // The back pane is opaque (deep water behind it); the others are single faces: blended glass covering the
+        // whole view would cost a software renderer a second pass over every pixel.
+        var back = new Material(ShaderNames.Lit) { name = "Back Glass", mainTexture = BackWater() };
+        back.SetFloat(ShaderParameters.Specular, 0.1f);
+        Face(tank, "Back Glass", new Vector3(0, mid, d), Vector3.Zero, 2 * w, height, back);
+        Face(tank, "Left Glass", new Vector3(-w, mid, 0), new Vector3(0, 90, 0), 2 * d, height, Pane("Side Glass", null, 0.1f));
+        Face(tank, "Right Glass", new Vector3(w, mid, 0), new Vector3(0, -90, 0), 2 * d, height, Pane("Side Glass", null, 0.1f));
+        // Front glass: only its streaks of reflected light, leaning across the pane.
+        var streak = Pane("Glass Streak", Streak(), 0.16f);
+        foreach (var (x, width) in new[] { (-2.2f, 0.9f), (-1.45f, 0.3f), (3.1f, 0.6f) })
+            Face(tank, "Glass Streak", new Vector3(x, mid, -d - 0.01f), new Vector3(0, 0, -18), width, height * 0.9f, streak);
 
         var surface = new GameObject("Water Surface", tank);
         surface.transform.localPosition = new Vector3(0, WaterLine, 0);
@@ -55,27 +62,30 @@ internal static class TankGlassBuilder
         ModelObjects.Draw(go, MeshPrimitives.Box(size), material);
     }
 
-    private static void Pane(Transform parent, string name, Vector3 at, Vector3 size, Texture2D? picture, float alpha)
+    private static Material Pane(string name, Texture2D? picture, float alpha)
     {
         var m = new Material(ShaderNames.Transparent) { name = name, color = new Color(0.82f, 0.95f, 1f, alpha), doubleSided = true };
         if (picture is not null) m.mainTexture = picture;
         m.SetFloat(ShaderParameters.Rim, 0.5f);
+        return m;
+    }
+
+    // A quad facing -Z before <paramref name="euler"/> turns it.
+    private static void Face(Transform parent, string name, Vector3 at, Vector3 euler, float width, float height, Material material)
+    {
         var go = new GameObject(name, parent);
         go.transform.localPosition = at;
-        ModelObjects.Draw(go, MeshPrimitives.Box(size), m);
+        go.transform.localEulerAngles = euler;
+        ModelObjects.Draw(go, MeshPrimitives.Quad(width, height), material);
     }
 
     // Deep water seen through the back pane: lighter under the lamp, darker towards the sand.
     private static Texture2D BackWater() => TexturePainter.Paint(8, 128, (_, v) =>
         Color.Lerp(new Color(0.05f, 0.28f, 0.42f), new Color(0.3f, 0.68f, 0.8f), MathF.Pow(v, 1.4f)), "Back Water");
 
-    // Two soft slanted streaks of reflected light on an otherwise clear pane.
-    private static Texture2D Streaks() => TexturePainter.Paint(128, 64, (u, v) =>
-    {
-        float s = u + v * 0.35f;
-        float streak = MathF.Exp(-MathF.Pow((s - 0.32f) / 0.025f, 2)) + 0.6f * MathF.Exp(-MathF.Pow((s - 0.4f) / 0.012f, 2));
-        return new Color(1f, 1f, 1f, 0.15f + 0.85f * MathF.Min(1f, streak));
-    }, "Glass Streaks");
+    // A soft streak of reflected light, brightest along its middle.
+    private static Texture2D Streak() => TexturePainter.Paint(32, 8, (u, _) =>
+        new Color(1f, 1f, 1f, MathF.Pow(MathF.Sin(u * MathF.PI), 3f)), "Glass Streak");
 
     private static Texture2D Ripples() => TexturePainter.Paint(128, 128, (u, v) =>
     {
