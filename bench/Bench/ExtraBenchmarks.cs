@@ -20,5 +20,6 @@ internal static class ExtraBenchmarks
         Program.Add("startup", RenderBenchmarks.Startup);
         Program.Add("kelpbox-window", KelpboxBenchmarks.FullTankWindow);
         Program.Add("kelpbox", KelpboxBenchmarks.FullTank);
+        SceneBenchmarks.Register();
     }
 }

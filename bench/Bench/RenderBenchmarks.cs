@@ -4,7 +4,7 @@ using System.Text.RegularExpressions;
 using Engine;
 using Engine.Raylib.Platform;
 using Engine.Raylib.Window;
-using Marlune.Desktop.Showcase;
+using Engine.Showcase;
 
 namespace Bench;
 
@@ -77,7 +77,7 @@ public static partial class RenderBenchmarks
     // Runs "showcase-window" in a fresh process of this program and reads its figures back.
     private static BenchResult InChild(params (string Name, string? Value)[] environment) => InChild("showcase-window", environment);
 
-    /// <summary>Runs the in-window benchmark <paramref name="benchmark"/> in a fresh process of this program and reads its figures back.</summary>
+    /// <summary>Runs the window benchmark <paramref name="benchmark"/> in a fresh process of this program and reads its figures back.</summary>
     internal static BenchResult InChild(string benchmark, params (string Name, string? Value)[] environment)
     {
         RequireDisplay();

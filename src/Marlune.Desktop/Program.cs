@@ -8,6 +8,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        AppIdentity.Use(DesktopIdentity.Marlune);
         CommandLine options;
         try
         {

@@ -3,7 +3,7 @@ using Engine;
 using Engine.Raylib.Platform;
 using Engine.Raylib.Window;
 using Engine.Scripting;
-using Marlune.Desktop.Showcase;
+using Engine.Showcase;
 
 namespace Marlune.Desktop;
 
@@ -28,7 +28,7 @@ internal static class WindowRun
             return NoDisplay;
         }
 
-        using var window = new WindowHost(new WindowOptions { Width = options.Width, Height = options.Height, Fullscreen = options.Fullscreen });
+        using var window = new WindowHost(new WindowOptions { Width = options.Width, Height = options.Height, Fullscreen = options.Fullscreen, Theme = OceanTheme.Theme });
         window.Renderer.SceneScale = options.SceneScale;
         var world = World.Reset();
         world.Services.App = new DesktopAppPlatform();
@@ -42,6 +42,8 @@ internal static class WindowRun
         var runner = script is null ? null : new ScriptRunner(script, scripted, host);
         if (runner is not null) world.System<InputSystem>().Source = scripted;
 
+        // The showcase greets in the app's languages, so it shows the app's flags too.
+        FlagIcons.Register();
         if (options.Showcase) ShowcaseScene.Open(world);
         else MarluneApp.Start(world);
 

@@ -3,14 +3,15 @@ using Engine;
 namespace Marlune;
 
 /// <summary>
-/// Puts the app into a world: registers its scenes and templates. The desktop executable and the
+/// Puts the app into a world: registers its scenes, templates and icons. The desktop executable and the
 /// end-to-end tests call <see cref="Install"/> once, then load the start-up scene.
 /// </summary>
 public static class MarluneApp
 {
-    /// <summary>Registers scenes and templates into the current world. Safe to call once per world.</summary>
+    /// <summary>Registers scenes, templates and icons into the current world. Safe to call once per world.</summary>
     public static void Install(World world)
     {
+        FlagIcons.Register();
         TemplateCatalog.RegisterAll();
         SceneCatalog.RegisterAll(world.Scenes);
     }

@@ -18,6 +18,9 @@ public sealed class PrinterOptionsTests
     [InlineData("--pictures")]
     [InlineData("--bogus")]
     [InlineData("--drawings", "--pictures", "/tmp/cat")]
+    [InlineData("--prism-screen", "wide")]
+    [InlineData("--prism-screen", "20")]
+    [InlineData("--prism-screen", "240")]
     public void Bad_command_lines_are_refused_with_a_message(params string[] args)
     {
         Assert.Throws<FormatException>(() => PrinterOptions.Parse(args));

@@ -18,6 +18,12 @@ public sealed record PrinterOptions
 
     public bool Help { get; init; }
 
+    /// <summary>Print only the holo prism's template.</summary>
+    public bool PrismOnly { get; init; }
+
+    /// <summary>The shorter side of the screen the prism is for, in millimetres.</summary>
+    public float PrismScreenMm { get; init; } = PrismSheet.DefaultScreenMm;
+
     public const string Usage = """
         Usage: dotnet run --project tools/CardPrinter -- [options]
 
@@ -26,6 +32,9 @@ public sealed record PrinterOptions
           --drawings           use the painted drawings of the desk instead of rendered pictures (no display needed)
           --update-markers     rewrite the markers file from the catalogue order, then end
           --markers-file FILE  the markers file to rewrite (default src/Marlune/content/catalogue/CardMarkers.json)
+          --prism              print only the holo view's prism template (no display needed)
+          --prism-screen MM    the shorter side of the screen the prism is for, in millimetres (default 194,
+                               a 15.6-inch screen; the app's holo view shows the sizes for its own screen)
           --help               show this text
         """;
 
@@ -44,6 +53,8 @@ public sealed record PrinterOptions
                 "--drawings" => o with { Drawings = true },
                 "--update-markers" => o with { UpdateMarkers = true },
                 "--markers-file" => o with { MarkersFile = Next() },
+                "--prism" => o with { PrismOnly = true },
+                "--prism-screen" => o with { PrismScreenMm = Millimetres(a, Next()) },
                 "--help" or "-h" => o with { Help = true },
                 _ => throw new FormatException($"Unknown option '{a}'. Try --help."),
             };
@@ -51,4 +62,10 @@ public sealed record PrinterOptions
         if (o.Drawings && o.PicturesFolder is not null) throw new FormatException("Choose --pictures or --drawings, not both.");
         return o;
     }
+
+    // Between a phone's and a large monitor's shorter side; a face pair must still fit on A4.
+    private static float Millimetres(string option, string value) =>
+        float.TryParse(value, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out float mm) && mm >= 50 && mm <= 220
+            ? mm
+            : throw new FormatException($"{option} needs a size in millimetres from 50 to 220, not '{value}'.");
 }

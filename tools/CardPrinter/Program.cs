@@ -22,6 +22,11 @@ public static class Program
         }
 
         World.Reset();
+        if (options.PrismOnly)
+        {
+            PrismSheet.Print(options.PrismScreenMm, options.OutputFolder, Console.Out);
+            return 0;
+        }
         var keys = Keys(CatalogueFiles.Library);
         var expected = MarkerFile.For(keys);
         if (options.UpdateMarkers) return UpdateMarkers(options.MarkersFile, expected);
@@ -41,6 +46,7 @@ public static class Program
         if (!options.Drawings && drawn.Count > 0) Console.Error.WriteLine($"No rendered picture for {string.Join(", ", drawn)}: those cards show the drawing.");
 
         var readBack = CardSheets.Print(cards, pictures, options.OutputFolder, Console.Out);
+        PrismSheet.Print(options.PrismScreenMm, options.OutputFolder, Console.Out);
         foreach (var p in readBack) Console.Error.WriteLine(p);
         Console.WriteLine($"{cards.Count} cards on {SheetLayout.Pages(cards.Count)} pages: {Path.GetFullPath(Path.Combine(options.OutputFolder, CardSheets.PdfFile))}");
         if (readBack.Count > 0) return 1;

@@ -9,17 +9,17 @@ using RColor = Raylib_cs.Color;
 /// </summary>
 internal sealed class ThemedWidgets
 {
-    private readonly UiTheme _theme;
-    private readonly Dictionary<(uint Color, int Radius, int Scale), ButtonStyle> _styles = new();
+    private readonly ThemePaints _theme;
+    private readonly Dictionary<(uint Color, int Radius, int Scale), ButtonPaint> _styles = new();
 
-    public ThemedWidgets(UiTheme theme)
+    public ThemedWidgets(ThemePaints theme)
     {
         _theme = theme;
         Panel = theme.Panel;
     }
 
-    /// <summary>The theme's panel look, worked out once (the theme builds it anew on every read).</summary>
-    public PanelStyle Panel { get; }
+    /// <summary>The theme's panel look.</summary>
+    public PanelPaint Panel { get; }
 
     /// <summary>A widget's own plain-colour graphic (no sprite) under a tint or no transition: drawn as a themed control.</summary>
     public static bool IsWidgetBody(in UiDrawItem item) =>
@@ -41,14 +41,14 @@ internal sealed class ThemedWidgets
     };
 
     /// <summary>A button style from one colour, with the theme's radius and shadow at the canvas scale.</summary>
-    public ButtonStyle Style(RColor color, float radius, float scale)
+    public ButtonPaint Style(RColor color, float radius, float scale)
     {
         var packed = (uint)color.R << 24 | (uint)color.G << 16 | (uint)color.B << 8 | color.A;
         var key = (packed, (int)MathF.Round(radius * 4), (int)MathF.Round(scale * 100));
         if (!_styles.TryGetValue(key, out var style))
         {
             var s = _theme.SmallShadow;
-            style = ButtonStyle.FromColor(color, _theme.Text, radius, s with { Blur = s.Blur * scale, Offset = s.Offset * scale });
+            style = ButtonPaint.FromColor(color, _theme.Text, radius, s with { Blur = s.Blur * scale, Offset = s.Offset * scale });
             if (_styles.Count > 256) _styles.Clear();
             _styles[key] = style;
         }

@@ -41,8 +41,8 @@ internal sealed class UiListPainter
     {
         var items = list.Items;
         for (var i = 0; i < items.Length; i++)
-            if (items[i].Graphic is IconImage image && IconNames.TryParse(image.icon, out var icon) && !_painter.Icons.IsPrepared(icon))
-                _painter.Icons.Prepare(icon);
+            if (items[i].Graphic is IconImage image && !string.IsNullOrWhiteSpace(image.icon) && !_painter.Icons.IsPrepared(image.icon.Trim()))
+                _painter.Icons.Prepare(image.icon.Trim());
     }
 
     public void Draw(UiDrawList list, int width, int height, int frame)
@@ -133,12 +133,12 @@ internal sealed class UiListPainter
 
     private bool DrawIcon(IconImage image, Rectangle area, RColor color)
     {
-        if (IconNames.TryParse(image.icon, out var icon))
+        if (IconCache.Knows(image.icon))
         {
-            _painter.Icon(icon, area, color);
+            _painter.Icon(image.icon.Trim(), area, color);
             return true;
         }
-        if (_unknownIcons.Add(image.icon ?? "")) Debug.LogWarning($"Icon '{image.icon}' on '{image.name}' is not one of the theme's icons.");
+        if (_unknownIcons.Add(image.icon ?? "")) Debug.LogWarning($"Icon '{image.icon}' on '{image.name}' is not one of the known icons.");
         return false;
     }
 
@@ -151,7 +151,7 @@ internal sealed class UiListPainter
         var shadow = panel.shadow
             ? theme.Shadow with { Color = ColorMath.Fade(theme.Shadow.Color, color.a), Blur = theme.Shadow.Blur * scale, Offset = theme.Shadow.Offset * scale }
             : ShadowStyle.None;
-        _painter.Panel(area, new PanelStyle(ColorMath.Shade(fill, 0.08f), ColorMath.Shade(fill, -0.1f), border, theme.BorderWidth * scale, radius, shadow));
+        _painter.Panel(area, new PanelPaint(ColorMath.Shade(fill, 0.08f), ColorMath.Shade(fill, -0.1f), border, theme.BorderWidth * scale, radius, shadow));
     }
 
     private void DrawWidgetBody(in UiDrawItem item, Rectangle area, float scale)

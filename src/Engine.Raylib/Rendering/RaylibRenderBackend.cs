@@ -38,7 +38,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     /// <summary>The interface faces; also the platform layer's text measurer.</summary>
     public UiFontSet Fonts { get; }
 
-    public UiTheme Theme => _painter.Theme;
+    public ThemePaints Theme => _painter.Theme;
 
     /// <summary>Where frames go: a render target, or null for the window.</summary>
     public RTarget? Target { get; set; }

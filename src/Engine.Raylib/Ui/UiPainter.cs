@@ -17,13 +17,14 @@ public sealed class UiPainter : IDisposable
     private bool _disposed;
 
     /// <param name="preloadIcons">Paint every icon now (else each when first prepared, see <see cref="IconCache"/>).</param>
+    /// <param name="theme">The look to paint in (default: the platform layer's plain one).</param>
     public UiPainter(UiTheme? theme = null, bool preloadIcons = true)
     {
-        Theme = theme ?? UiTheme.Ocean;
+        Theme = new ThemePaints(theme ?? new UiTheme());
         Icons = new IconCache(preloadIcons);
     }
 
-    public UiTheme Theme { get; }
+    public ThemePaints Theme { get; }
 
     public ClipStack Clip { get; } = new();
 
@@ -32,7 +33,7 @@ public sealed class UiPainter : IDisposable
     public IconCache Icons { get; }
 
     /// <summary>A rounded panel in <paramref name="style"/> (default: the theme's glass panel) with its shadow.</summary>
-    public void Panel(Rectangle area, PanelStyle? style = null)
+    public void Panel(Rectangle area, PanelPaint? style = null)
     {
         var s = style ?? Theme.Panel;
         if (!Clip.IsVisible(Grow(area, s.Shadow.Blur * 2 + Math.Abs(s.Shadow.Offset.Y)))) return;
@@ -51,7 +52,7 @@ public sealed class UiPainter : IDisposable
     /// Pressed buttons sink a little and lose their shadow.
     /// </summary>
     public void Button(Rectangle area, ButtonState state, string? label = null, UiFont? font = null, Icon? icon = null,
-        ButtonStyle? style = null, float? textSize = null)
+        ButtonPaint? style = null, float? textSize = null)
     {
         var s = style ?? Theme.SecondaryButton;
         var look = s.For(state);
@@ -96,6 +97,9 @@ public sealed class UiPainter : IDisposable
 
     public void Icon(Icon icon, Rectangle area, Color color) => Icons.Draw(icon, area, Alpha.Apply(color));
 
+    /// <summary>A named icon (the app's own or a built-in one), as large as fits, centred.</summary>
+    public void Icon(string name, Rectangle area, Color color) => Icons.Draw(name, area, Alpha.Apply(color));
+
     /// <summary>A picture stretched into <paramref name="dest"/> (whole texture unless <paramref name="source"/> is given).</summary>
     public void Image(Texture2D texture, Rectangle dest, Color tint, Rectangle? source = null)
     {
@@ -110,10 +114,11 @@ public sealed class UiPainter : IDisposable
     public void ProgressBar(Rectangle area, float progress, Color? fill = null)
     {
         var radius = area.Height / 2;
-        RoundedRect(area, radius, ColorMath.Hex("#03142A80"), ColorMath.Hex("#03142AA0"), ColorMath.Hex("#8FE3EE40"), 1);
+        var track = Theme.ProgressTrack;
+        RoundedRect(area, radius, track.Top, track.Bottom, track.Border, 1);
         var p = Math.Clamp(float.IsNaN(progress) ? 0 : progress, 0, 1);
         if (p <= 0) return;
-        var c = fill ?? Theme.LightAqua;
+        var c = fill ?? Theme.Highlight;
         var inner = Shrink(area, 3);
         RoundedRect(new Rectangle(inner.X, inner.Y, Math.Max(inner.Height, inner.Width * p), inner.Height), inner.Height / 2,
             ColorMath.Shade(c, 0.2f), ColorMath.Shade(c, -0.1f));

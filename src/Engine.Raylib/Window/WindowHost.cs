@@ -49,7 +49,7 @@ public sealed class WindowHost : IDisposable
         if (Options.Fullscreen) ToggleFullscreenMode();
 
         fontLookup.Wait();
-        Renderer = new RaylibRenderBackend();
+        Renderer = new RaylibRenderBackend(theme: Options.Theme);
         Input = new RaylibInputSource();
         Audio = new RaylibAudioBackend(Options.Audio);
         Capture = new RaylibScreenCapture(Renderer);
@@ -122,7 +122,12 @@ public sealed class WindowHost : IDisposable
         s.ScreenWidth = Math.Max(1, GetRenderWidth());
         s.ScreenHeight = Math.Max(1, GetRenderHeight());
         var dpi = GetWindowScaleDPI();
-        s.ScreenDpi = 96f * (dpi.X > 0 ? dpi.X : 1f);
+        float scale = dpi.X > 0 ? dpi.X : 1f;
+        s.ScreenDpi = 96f * scale;
+        // The monitor's physical height over its height in drawn pixels (screen units times the scale).
+        int monitor = GetCurrentMonitor();
+        int physicalMm = GetMonitorPhysicalHeight(monitor), heightPx = GetMonitorHeight(monitor);
+        s.ScreenPixelMm = physicalMm > 0 && heightPx > 0 ? physicalMm / (heightPx * scale) : 0f;
     }
 
     // Borderless full screen on the current monitor: no video mode change, quick to switch back.

@@ -3,7 +3,8 @@ namespace Engine.Raylib.Window;
 /// <summary>How the desktop window opens.</summary>
 public sealed record WindowOptions
 {
-    public string Title { get; init; } = "Marlune";
+    /// <summary>The window's title; unset, the app's name.</summary>
+    public string Title { get; init; } = AppIdentity.Current.Name;
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
     public int MinWidth { get; init; } = 960;
@@ -21,6 +22,9 @@ public sealed record WindowOptions
 
     /// <summary>Frames a second to cap at where vsync does not throttle (0: no cap).</summary>
     public int MaxFps { get; init; }
+
+    /// <summary>The look of the interface; unset, the platform layer's plain one.</summary>
+    public UiTheme? Theme { get; init; }
 
     /// <summary>Try the sound device (off: the silent mixer).</summary>
     public bool Audio { get; init; } = true;

@@ -23,7 +23,6 @@ public sealed class World
     public static World Reset(WorldOptions? options = null)
     {
         current = new World(options ?? new WorldOptions());
-        current.Services.Install();
         return current;
     }
 

@@ -1,6 +1,6 @@
 namespace Engine;
 
-/// <summary>The user's own pictures and videos folders (for example ~/Pictures/Marlune and ~/Videos/Marlune).</summary>
+/// <summary>The user's own pictures and videos folders (~/Pictures/{app name} and ~/Videos/{app name}).</summary>
 public sealed class DesktopGallery : FolderGallery
 {
     private readonly Lazy<string> pictures = new(UserFolders.Pictures);

@@ -7,7 +7,9 @@ namespace Engine;
 /// </summary>
 public sealed class DesktopPermissions : IPermissions
 {
-    public const string KeyPrefix = "marlune.permission.";
+    /// <summary>Preference keys of remembered answers start with this ("{data folder}.permission.").</summary>
+    public static string KeyPrefix => AppIdentity.Current.DataFolder + ".permission.";
+
     private readonly Dictionary<AppPermission, List<Action<PermissionAnswer>?>> waiting = new();
 
     /// <summary>The in-app question; the app sets it once its interface is up.</summary>

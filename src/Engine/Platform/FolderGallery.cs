@@ -1,13 +1,12 @@
 namespace Engine;
 
 /// <summary>
-/// A gallery kept in two folders, one for pictures and one for videos, each with a "Marlune" folder (and an
+/// A gallery kept in two folders, one for pictures and one for videos, each with a folder named for the app (<see cref="AppIdentity.Name"/>) (and an
 /// album folder inside it when one is named). Files are written aside and then moved to a free name, so an
 /// existing file is never replaced and a failed save leaves nothing behind.
 /// </summary>
 public abstract class FolderGallery : IGallery
 {
-    public const string AppFolder = "Marlune";
     private static readonly string[] pngExtensions = { ".png" };
     private static readonly string[] jpegExtensions = { ".jpg", ".jpeg" };
     private static readonly string[] videoExtensions = { ".mp4", ".mov", ".m4v", ".webm", ".mkv" };
@@ -76,9 +75,10 @@ public abstract class FolderGallery : IGallery
 
     private static string Folder(string root, string? album)
     {
-        string folder = Path.Combine(root, AppFolder);
+        string appFolder = AppIdentity.Current.Name;
+        string folder = Path.Combine(root, appFolder);
         string? albumFolder = GalleryFileNames.SanitiseFolder(album);
-        if (albumFolder is not null && !string.Equals(albumFolder, AppFolder, StringComparison.OrdinalIgnoreCase))
+        if (albumFolder is not null && !string.Equals(albumFolder, appFolder, StringComparison.OrdinalIgnoreCase))
             folder = Path.Combine(folder, albumFolder);
         Directory.CreateDirectory(folder);
         return folder;

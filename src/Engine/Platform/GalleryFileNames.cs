@@ -32,7 +32,7 @@ public static class GalleryFileNames
             ext = extension;
         stem = stem.Trim().TrimEnd('.').Trim();
         if (stem.Length > MaxStemLength) stem = stem[..MaxStemLength].TrimEnd();
-        if (stem.Length == 0) stem = "Marlune_" + DateTime.Now.ToString("yyyyMMdd_HHmmss", System.Globalization.CultureInfo.InvariantCulture);
+        if (stem.Length == 0) stem = AppIdentity.Current.Name + "_" + DateTime.Now.ToString("yyyyMMdd_HHmmss", System.Globalization.CultureInfo.InvariantCulture);
         if (reserved.Contains(stem.Split('.')[0], StringComparer.OrdinalIgnoreCase)) stem = "_" + stem;
         return stem + ext.ToLowerInvariant();
     }

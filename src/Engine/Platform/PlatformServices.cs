@@ -23,12 +23,12 @@ public sealed class PlatformServices
     public int ScreenWidth { get; set; } = 1280;
     public int ScreenHeight { get; set; } = 720;
     public float ScreenDpi { get; set; } = 96f;
+
+    /// <summary>How many millimetres one drawn pixel measures on the monitor; 0 when the monitor does not say.</summary>
+    public float ScreenPixelMm { get; set; }
     public bool FullScreen { get; set; }
     public ITextMeasurer TextMeasurer { get; set; } = new ApproximateTextMeasurer();
     /// <summary>Set by the interface kit: true while the primary pointer is over an interface element.</summary>
     public Func<bool>? PointerOverInterface { get; set; }
     public IScreenCapture ScreenCapture { get; set; } = new HeadlessScreenCapture();
-
-    /// <summary>Hook for services that need the world to exist before they start.</summary>
-    internal void Install() { }
 }

@@ -1,7 +1,7 @@
 namespace Engine;
 
 /// <summary>
-/// Finds packaged assets by path without extension ("!HalvrenKit/Prefab/MessageBox", "UIScripts/marlune_english_ui").
+/// Finds packaged assets by path without extension ("!HalvrenKit/Prefab/MessageBox", "UIScripts/english_ui").
 /// Templates are registered in code under a path; files are found in the resources folder by any known extension.
 /// Everything loaded is cached for the run.
 /// </summary>

@@ -2,12 +2,12 @@ namespace Engine;
 
 /// <summary>
 /// The app's folders: the persistent folder (writable, per user), the packaged-content folder next to the
-/// binary, and its resources folder. The persistent folder comes from <c>MARLUNE_DATA_DIR</c>, else
-/// <c>$XDG_DATA_HOME/marlune</c>, else the platform's local application data folder.
+/// binary, and its resources folder. The persistent folder comes from the identity's <c>{prefix}_DATA_DIR</c>
+/// variable, else <c>$XDG_DATA_HOME/{data folder}</c>, else the platform's local application data folder
+/// (see <see cref="AppIdentity"/>).
 /// </summary>
 public static class AppFolders
 {
-    public const string DataDirVariable = "MARLUNE_DATA_DIR";
     private static string? persistentOverride;
     private static string? contentOverride;
 
@@ -22,13 +22,13 @@ public static class AppFolders
         get
         {
             if (persistentOverride is not null) return persistentOverride;
-            string? env = Environment.GetEnvironmentVariable(DataDirVariable);
+            string? env = Environment.GetEnvironmentVariable(AppIdentity.Current.DataDirVariable);
             if (!string.IsNullOrWhiteSpace(env)) return Path.GetFullPath(env);
             string? xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
             string baseDir = !string.IsNullOrWhiteSpace(xdg) ? xdg
                 : OperatingSystem.IsLinux() ? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share")
                 : Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData);
-            return Path.Combine(baseDir, "marlune");
+            return Path.Combine(baseDir, AppIdentity.Current.DataFolder);
         }
     }
 

@@ -14,7 +14,7 @@ public sealed partial class TestHost : IDisposable
     {
         FrameDelta = frameDelta;
         ownsDataDir = dataDir is null;
-        DataDir = dataDir ?? Path.Combine(Path.GetTempPath(), "marlune-test-" + Guid.NewGuid().ToString("N")[..12]);
+        DataDir = dataDir ?? Path.Combine(Path.GetTempPath(), AppIdentity.Current.DataFolder + "-test-" + Guid.NewGuid().ToString("N")[..12]);
         Directory.CreateDirectory(DataDir);
         AppFolders.SetPersistentDataPath(DataDir);
         PlayerPrefs.Reload();

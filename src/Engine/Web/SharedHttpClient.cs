@@ -23,7 +23,7 @@ internal static class SharedHttpClient
             MaxAutomaticRedirections = 10,
         };
         var http = new HttpClient(handler, disposeHandler: true) { Timeout = Timeout.InfiniteTimeSpan };
-        http.DefaultRequestHeaders.UserAgent.ParseAdd("Marlune/1.0");
+        http.DefaultRequestHeaders.UserAgent.ParseAdd(AppIdentity.Current.UserAgent);
         return http;
     });
 

@@ -60,7 +60,7 @@ public static partial class CatalogueRender
     /// <exception cref="NoDisplayException">There is no display.</exception>
     public static List<CataloguePicture> RenderAll(int size, TextWriter log, out int missing, float moment = Moment)
     {
-        var options = new WindowOptions { Title = "Marlune catalogue", Width = 320, Height = 180, Hidden = true, Resizable = false, Vsync = false, Msaa = false, Audio = false };
+        var options = new WindowOptions { Title = "Marlune catalogue", Width = 320, Height = 180, Hidden = true, Resizable = false, Vsync = false, Msaa = false, Audio = false, Theme = OceanTheme.Theme };
         using var window = new WindowHost(options);
         var world = World.Reset();
         window.Install(world);

@@ -18,11 +18,12 @@ public static class SceneCatalog
 
     public static void RegisterAll(SceneRegistry scenes)
     {
-        // Scene builders register here as they are written, e.g.
-        // scenes.Register((int)Enum.Scene.MARKER_MODE, "ARMarkerMode", CardModeSceneBuilder.Build);
+        // One line per scene: its build index, its name and its builder.
         scenes.Register((int)HalvrenKit.Enum.Scene.INTRO_SCENE, IntroScene.Name, IntroScene.Build);
         scenes.Register((int)HalvrenKit.Enum.Scene.MARKERLESS_MODE, CardlessScene.Name, CardlessScene.Build);
         scenes.Register((int)HalvrenKit.Enum.Scene.MARKER_MODE, CardModeScene.Name, CardModeScene.Build);
         scenes.Register((int)HalvrenKit.Enum.Scene.AR_KELPBOX, KelpboxScene.Name, KelpboxScene.Build);
+        scenes.Register((int)HalvrenKit.Enum.Scene.HOLO_MODE, HoloScene.Name, HoloScene.Build);
+        scenes.Register((int)HalvrenKit.Enum.Scene.OCEAN_LAYERS, OceanLayersScene.Name, OceanLayersScene.Build);
     }
 }

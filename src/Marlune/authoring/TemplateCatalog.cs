@@ -5,7 +5,7 @@ public static class TemplateCatalog
 {
     public static void RegisterAll()
     {
-        // Template builders register here as they are written.
+        // One line per template: its resource path and its builder.
         Engine.Resources.Register(DownloadControllerTemplate.Path, DownloadControllerTemplate.Build);
         Engine.Resources.Register(LanguageControllerTemplate.Path, LanguageControllerTemplate.Build);
         Engine.Resources.Register(TransitionControllerTemplate.Path, TransitionControllerTemplate.Build);

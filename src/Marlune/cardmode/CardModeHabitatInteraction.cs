@@ -232,6 +232,8 @@ public sealed class CardModeHabitatInteraction : Behaviour
 
     public void SetActiveEnvironmentModel(bool value)
     {
+        // A model made under a hidden parent has not been created yet, so its part may still have to be found.
+        environmentModel ??= TemplatePartNames.Child(gameObject, TemplatePartNames.Environment);
         if (environmentModel) environmentModel!.SetActive(value);
     }
 

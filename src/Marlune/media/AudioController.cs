@@ -81,41 +81,39 @@ public sealed class AudioController : MonoSingleton<AudioController>
 
     private void ApplyVolume(Enum.AudioType audioType, float volume)
     {
-        if (!(volume >= 0f && volume <= 1f)) return;
-        switch (audioType)
-        {
-            case Enum.AudioType.SFX:
-                foreach (var channel in sfxAudioSource.Values) channel.volume = volume;
-                SFXVolume = volume;
-                break;
-            case Enum.AudioType.BGM:
-                if (BGMSource) BGMSource!.volume = volume;
-                BGMVolume = volume;
-                break;
-            case Enum.AudioType.VO:
-                VOVolume = volume;
-                break;
-        }
-        SaveToRecord();
+        if (volume >= 0f && volume <= 1f) Apply(audioType, volume, isMute: null);
     }
 
-    private void ApplyMute(Enum.AudioType audioType, bool isMute)
+    private void ApplyMute(Enum.AudioType audioType, bool isMute) => Apply(audioType, volume: null, isMute);
+
+    // The one place that knows each channel kind's settings and live sources (voice keeps no source here).
+    // Sets what is given, then saves all three.
+    private void Apply(Enum.AudioType audioType, float? volume, bool? isMute)
     {
         switch (audioType)
         {
             case Enum.AudioType.SFX:
-                foreach (var channel in sfxAudioSource.Values) channel.mute = isMute;
-                isSFXMuted = isMute;
+                foreach (var channel in sfxAudioSource.Values) Set(channel);
+                SFXVolume = volume ?? SFXVolume;
+                isSFXMuted = isMute ?? isSFXMuted;
                 break;
             case Enum.AudioType.BGM:
-                if (BGMSource) BGMSource!.mute = isMute;
-                isBGMMuted = isMute;
+                if (BGMSource) Set(BGMSource!);
+                BGMVolume = volume ?? BGMVolume;
+                isBGMMuted = isMute ?? isBGMMuted;
                 break;
             case Enum.AudioType.VO:
-                isVOMuted = isMute;
+                VOVolume = volume ?? VOVolume;
+                isVOMuted = isMute ?? isVOMuted;
                 break;
         }
         SaveToRecord();
+
+        void Set(AudioSource source)
+        {
+            if (volume is { } v) source.volume = v;
+            if (isMute is { } m) source.mute = m;
+        }
     }
 
     /// <summary>Copies the three volumes and the three mute flags into the record and saves it.</summary>

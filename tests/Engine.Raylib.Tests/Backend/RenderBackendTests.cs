@@ -149,7 +149,7 @@ public sealed class RenderBackendTests : IDisposable
     [DisplayFact]
     public void Steady_frames_draw_without_allocating()
     {
-        Marlune.Desktop.Showcase.ShowcaseScene.Open(_world.World);
+        Engine.Showcase.ShowcaseScene.Open(_world.World);
         _world.Step(10);
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 20; i++) _world.Backend.Render(_world.World);

@@ -2,7 +2,7 @@ namespace Engine.Raylib.Tests.Backend;
 
 using Engine.Raylib.Capture;
 using Engine.Raylib.Tests.Support;
-using Marlune.Desktop.Showcase;
+using Engine.Showcase;
 using Raylib_cs;
 
 /// <summary>The showcase drawn by the real backend, five seconds in, checked region by region.</summary>

@@ -1,6 +1,6 @@
 namespace Engine.Raylib.Tests.Demo;
 
-using Marlune.Desktop.Showcase;
+using Engine.Showcase;
 using Raylib_cs;
 
 /// <summary>The showcase's painted skins and sand, uploaded as raylib textures for the demo.</summary>

@@ -35,9 +35,9 @@ internal static class IconSheet
         {
             var light = band == 1;
             var y = 10 + (s * 2 + band) * RowsPerBand * Cell;
-            ui.RoundedRect(new Rectangle(6, y + 2, Width - 12, RowsPerBand * Cell - 4), 14, light ? theme.Sand : theme.DeepNavy, light ? theme.Sand : theme.DeepNavy);
+            ui.RoundedRect(new Rectangle(6, y + 2, Width - 12, RowsPerBand * Cell - 4), 14, light ? theme.Paper : theme.Background, light ? theme.Paper : theme.Background);
             for (var i = 0; i < icons.Length; i++)
-                ui.Icon(icons[i], Slot(i, s, light), light ? theme.TextOnLight : theme.LightAqua);
+                ui.Icon(icons[i], Slot(i, s, light), light ? theme.TextOnPaper : theme.Highlight);
         }
     }
 }

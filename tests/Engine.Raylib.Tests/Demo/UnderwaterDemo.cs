@@ -1,8 +1,9 @@
 namespace Engine.Raylib.Tests.Demo;
 
+using Engine.Raylib.Tests.Support;
 using System.Numerics;
 using Engine.Raylib.Particles;
-using Marlune.Desktop.Showcase;
+using Engine.Showcase;
 using Engine.Raylib.Shaders;
 using Engine.Raylib.Text;
 using Engine.Raylib.Ui;
@@ -28,13 +29,10 @@ internal sealed class UnderwaterDemo : IDisposable
     private readonly UnderwaterMaterial _material = new();
     private readonly BackgroundPass _background = new();
     private readonly BubbleRenderer _bubbles = new();
-    private readonly UiPainter _ui = new();
+    private readonly UiPainter _ui = new(SeaTheme.Theme);
     private readonly UiFont _heading = UiFont.Load(FontRole.Heading);
     private readonly UiFont _body = UiFont.Load(FontRole.Body);
-    private readonly Mesh _fishBody = DemoShapes.FishBody(FishLength, 0.46f, 0.26f);
-    private readonly Mesh _tail = DemoShapes.TailFin(FishLength, 0.34f);
-    private readonly Mesh _dorsal = DemoShapes.DorsalFin(0.25f, -0.3f, 0.2f, 0.13f);
-    private readonly Mesh _eye = GenMeshSphere(0.042f, 10, 12);
+    private readonly (Mesh Body, Mesh Fins, Mesh Eyes) _fishMesh = DemoShapes.Fish(FishLength, 0.46f, 0.26f, 0.34f);
     private readonly Mesh _kelp = DemoShapes.Kelp(3.6f, 0.34f, 2.2f);
     private readonly Mesh _seabed = DemoShapes.Seabed(110, 100);
     private readonly Mesh _bell = DemoShapes.Bell(0.45f, 0.38f);
@@ -107,13 +105,11 @@ internal sealed class UnderwaterDemo : IDisposable
             if (fish == _fish[0] && !ShowLeadFish) continue;
             var world = fish.World(time);
             var pose = fish.Pose(FishLength);
-            _material.Draw(_fishBody, world, SurfaceLook.Default with { Texture = fish.Skin }, pose);
+            _material.Draw(_fishMesh.Body, world, SurfaceLook.Default with { Texture = fish.Skin }, pose);
             var finLook = SurfaceLook.Colored(fish.FinColor) with { DoubleSided = true, Specular = 0.15f, RimStrength = 0.5f };
-            _material.Draw(_tail, world, finLook, pose);
-            _material.Draw(_dorsal, world, finLook, pose);
+            _material.Draw(_fishMesh.Fins, world, finLook, pose);
             var eyeLook = SurfaceLook.Colored(new Color(20, 18, 24, 255)) with { Specular = 1.4f, Shininess = 60, RimStrength = 0 };
-            foreach (var side in new[] { -1f, 1f })
-                _material.Draw(_eye, Matrix4x4.CreateTranslation(side * 0.085f, 0.05f, 0.33f) * world, eyeLook, WavePose.Rigid);
+            _material.Draw(_fishMesh.Eyes, world, eyeLook, pose);
         }
 
         // The jellyfish is see-through: drawn last, without writing depth.
@@ -159,15 +155,15 @@ internal sealed class UnderwaterDemo : IDisposable
         var theme = _ui.Theme;
         var panel = PanelArea;
         _ui.Panel(panel);
-        _ui.Icon(Icon.Info, new Rectangle(panel.X + 22, panel.Y + 22, 36, 36), theme.LightAqua);
+        _ui.Icon(Icon.Info, new Rectangle(panel.X + 22, panel.Y + 22, 36, 36), theme.Highlight);
         _ui.Text(_heading, Heading, new Rectangle(panel.X + 68, panel.Y + 18, panel.Width - 90, 44), theme.HeadingSize, TextAnchor.MiddleLeft,
             theme.Text, wrap: false, shadow: theme.TextShadow);
         _ui.TextAutoSize(_body, Body, BodyTextArea, 14, theme.BodySize, TextAnchor.UpperLeft, theme.TextMuted, lineSpacing: 1.05f);
 
         var card = new Rectangle(panel.X + 18, panel.Y + 196, panel.Width - 36, 112);
         _ui.Panel(card, theme.Card with { Shadow = theme.SmallShadow });
-        _ui.Icon(Icon.FlagIndonesia, new Rectangle(card.X + 14, card.Y + 12, 34, 34), Color.White);
-        _ui.Text(_heading, HeadingId, new Rectangle(card.X + 56, card.Y + 10, card.Width - 70, 38), 26, TextAnchor.MiddleLeft, theme.TextOnLight, wrap: false);
+        _ui.Icon(TwoToneIcon.Register(), new Rectangle(card.X + 14, card.Y + 12, 34, 34), Color.White);
+        _ui.Text(_heading, HeadingId, new Rectangle(card.X + 56, card.Y + 10, card.Width - 70, 38), 26, TextAnchor.MiddleLeft, theme.TextOnPaper, wrap: false);
         _ui.Text(_body, BodyId, new Rectangle(card.X + 16, card.Y + 52, card.Width - 32, 54), 20, TextAnchor.UpperLeft, ColorMath.Hex("#2A4A66"));
 
         var buttons = new Rectangle(panel.X + 18, panel.Y + 324, panel.Width - 36, 46);
@@ -202,7 +198,7 @@ internal sealed class UnderwaterDemo : IDisposable
 
     public void Dispose()
     {
-        foreach (var mesh in new[] { _fishBody, _tail, _dorsal, _eye, _kelp, _seabed, _bell, _tentacle }) UnloadMesh(mesh);
+        foreach (var mesh in new[] { _fishMesh.Body, _fishMesh.Fins, _fishMesh.Eyes, _kelp, _seabed, _bell, _tentacle }) UnloadMesh(mesh);
         foreach (var texture in new[] { _clown, _tang, _sand }) UnloadTexture(texture);
         _heading.Dispose();
         _body.Dispose();

@@ -3,7 +3,7 @@ namespace Engine.Raylib.Tests.Input;
 using System.Numerics;
 using Engine.Raylib.Input;
 using Engine.Testing;
-using Marlune.Desktop.Showcase;
+using Engine.Showcase;
 
 /// <summary>A click where the mouse is over an element, mapped as the window's input source maps it, lands on that element.</summary>
 public sealed class ClickMappingTests : IDisposable

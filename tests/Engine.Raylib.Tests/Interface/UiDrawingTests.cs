@@ -73,11 +73,11 @@ public sealed class UiDrawingTests : IDisposable
     {
         var panel = UiScene.At("Panel", _canvas.transform, 40, 40, 300, 200);
         panel.AddComponent<PanelImage>(p => p.color = new Color(0.09f, 0.29f, 0.43f));
-        UiScene.At("Flag", panel.transform, 20, 20, 60, 60).AddComponent<IconImage>(i => i.icon = "flag-id");
+        UiScene.At("Flag", panel.transform, 20, 20, 60, 60).AddComponent<IconImage>(i => i.icon = TwoToneIcon.Register());
         UiScene.At("Nothing", panel.transform, 100, 20, 60, 60).AddComponent<IconImage>(i => i.icon = "no-such-icon");
         var frame = Draw();
         Draw();
-        Assert.True(Pixels.Count(frame, UiScene.Rect(60, 60, 60, 30), IsRed) > 300, "the Indonesian flag's red half");
+        Assert.True(Pixels.Count(frame, UiScene.Rect(60, 60, 60, 30), IsRed) > 300, "the registered icon's red half, in its own colour");
         var panelColour = frame.Pixel(200, 200);
         Assert.True(panelColour.B > panelColour.R + 40, $"navy panel: {panelColour}");
         // The unknown icon leaves the panel as it is beside it.

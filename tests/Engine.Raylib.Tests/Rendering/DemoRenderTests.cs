@@ -81,7 +81,7 @@ public sealed class DemoRenderTests : IDisposable
     [DisplayFact]
     public void Icon_sheet_is_saved_with_every_icon_visible_at_every_size()
     {
-        using var ui = new UiPainter();
+        using var ui = new UiPainter(SeaTheme.Theme);
         var sheet = FrameCapture.Render(IconSheet.Width, IconSheet.Height, () => IconSheet.Draw(ui));
         sheet.Save(Screenshots.PathFor("icon-sheet.png"));
         for (var i = 0; i < Enum.GetValues<Icon>().Length; i++)

@@ -50,31 +50,5 @@ public sealed class IconRenderTests : IDisposable
         Assert.True(Pixels.Distance(brightest, coral) <= 3, $"{brightest}");
     }
 
-    [DisplayTheory]
-    [InlineData(Icon.FlagUS, "#B22234", "#3C3B6E")]
-    [InlineData(Icon.FlagUK, "#C8102E", "#012169")]
-    [InlineData(Icon.FlagIndonesia, "#CE1126", "#FFFFFF")]
-    public void Flags_keep_their_colours_whatever_the_tint(Icon flag, string first, string second)
-    {
-        var frame = Draw(flag, 96, new Color(0, 255, 0, 255));
-        var all = new Rectangle(0, 0, frame.Width, frame.Height);
-        foreach (var hex in new[] { first, second })
-        {
-            var colour = ColorMath.Hex(hex);
-            Assert.True(Pixels.Count(frame, all, c => Pixels.Distance(c, colour) < 24) > 150, $"{flag} lacks {hex}");
-        }
-        Assert.Equal(0, Pixels.Count(frame, all, c => c.G > c.R + 60 && c.G > c.B + 60));
-    }
-
-    [DisplayFact]
-    public void Indonesian_flag_is_red_above_white_with_rounded_corners()
-    {
-        var frame = Draw(Icon.FlagIndonesia, 100, Color.White);
-        Assert.True(Pixels.Distance(frame.Pixel(60, 45), ColorMath.Hex("#CE1126")) < 24);
-        Assert.True(Pixels.Distance(frame.Pixel(60, 75), Color.White) < 24);
-        // The flag box starts at 4 % and 19 % of the square; its very corner is cut round.
-        Assert.True(Pixels.Luminance(frame.Pixel(14, 29)) < 40, $"corner {frame.Pixel(14, 29)}");
-    }
-
     public void Dispose() => _icons.Dispose();
 }

@@ -20,7 +20,7 @@ public sealed class ThemeTests
     [Fact]
     public void Every_button_state_looks_different_and_disabled_is_faded()
     {
-        var style = UiTheme.Ocean.PrimaryButton;
+        var style = new ThemePaints(new UiTheme()).PrimaryButton;
         var looks = Enum.GetValues<ButtonState>().Select(style.For).ToList();
         Assert.Equal(looks.Count, looks.Select(l => l.FillTop).Distinct().Count());
         Assert.True(style.Disabled.FillTop.A < 200 && style.Disabled.Label.A < 200);
@@ -30,7 +30,7 @@ public sealed class ThemeTests
     [Fact]
     public void Hover_is_lighter_and_pressed_darker_than_normal()
     {
-        var style = UiTheme.Ocean.SecondaryButton;
+        var style = new ThemePaints(new UiTheme()).SecondaryButton;
         static int Sum(Color c) => c.R + c.G + c.B;
         Assert.True(Sum(style.Hover.FillTop) > Sum(style.Normal.FillTop));
         Assert.True(Sum(style.Pressed.FillTop) < Sum(style.Normal.FillTop));

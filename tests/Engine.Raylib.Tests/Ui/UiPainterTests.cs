@@ -15,7 +15,7 @@ public sealed class UiPainterTests : IDisposable
 
     private readonly UiPainter _ui = new();
 
-    private static PanelStyle Flat(Color color, float radius = 12) => new(color, color, default, 0, radius, ShadowStyle.None);
+    private static PanelPaint Flat(Color color, float radius = 12) => new(color, color, default, 0, radius, ShadowStyle.None);
 
     private CapturedFrame Render(Action draw) => FrameCapture.Render(Size, Size, draw, Backdrop);
 

@@ -7,9 +7,14 @@ public sealed class GalleryTests : IDisposable
     private static readonly byte[] pngA = { 0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A, 1, 1, 1 };
     private static readonly byte[] pngB = { 0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A, 2, 2, 2 };
     private static readonly byte[] jpeg = { 0xFF, 0xD8, 0xFF, 0xE0, 3, 3 };
+    private readonly IdentityScope identity = new(IdentityScope.Sample);
     private readonly TestHost host = new();
 
-    public void Dispose() => host.Dispose();
+    public void Dispose()
+    {
+        host.Dispose();
+        identity.Dispose();
+    }
 
     private static string PicturesFolder => Path.Combine(HeadlessGallery.Root, "Pictures", "Marlune");
 

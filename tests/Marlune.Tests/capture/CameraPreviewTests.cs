@@ -49,7 +49,7 @@ public sealed class CameraPreviewTests : IDisposable
     }
 
     [Fact]
-    public void WithoutCameraAccessThePreviewSaysSoAndOpensNoCamera()
+    public void Without_camera_access_the_preview_says_so_and_opens_no_camera()
     {
         var cam = new FakeCamera(640, 480);
         bed.Host.World.Services.Camera = cam;
@@ -61,7 +61,7 @@ public sealed class CameraPreviewTests : IDisposable
     }
 
     [Fact]
-    public void WithoutAWebcamThePreviewSaysSo()
+    public void Without_a_webcam_the_preview_says_so()
     {
         bed.Headless.Grant(AppPermission.Camera);
         frame.gameObject.SetActive(true);
@@ -71,7 +71,7 @@ public sealed class CameraPreviewTests : IDisposable
     }
 
     [Fact]
-    public void TheWebcamsPicturesAreShownAtTheirProportionsIntoOnePicture()
+    public void The_webcams_pictures_are_shown_at_their_proportions_into_one_picture()
     {
         var cam = Running(640, 480);
         Assert.Equal(WebcamPreviewState.Starting, preview.State);
@@ -99,7 +99,7 @@ public sealed class CameraPreviewTests : IDisposable
     }
 
     [Fact]
-    public void AWebcamThatStopsIsReportedAndLetGo()
+    public void A_webcam_that_stops_is_reported_and_let_go()
     {
         var cam = Running(320, 240);
         cam.Error = "unplugged";
@@ -110,7 +110,7 @@ public sealed class CameraPreviewTests : IDisposable
     }
 
     [Fact]
-    public void APhotoIsKeptShownForgottenAndLetGo()
+    public void A_photo_is_kept_shown_forgotten_and_let_go()
     {
         frame.gameObject.SetActive(true);
         var photo = new Texture2D(300, 600);

@@ -12,7 +12,7 @@ public sealed class PermissionControllerTests : IDisposable
     public void Dispose() => bed.Dispose();
 
     [Fact]
-    public void AGrantedCameraIsNotAskedForAgainAndTheCallbackComesAtOnce()
+    public void A_granted_camera_is_not_asked_for_again_and_the_callback_comes_at_once()
     {
         bed.Headless.Grant(AppPermission.Camera);
         int called = 0;
@@ -23,7 +23,7 @@ public sealed class PermissionControllerTests : IDisposable
     }
 
     [Fact]
-    public void AnUngrantedCameraIsAskedForAndItsFlagStaysFalseUntilALaterCheck()
+    public void An_ungranted_camera_is_asked_for_and_its_flag_stays_false_until_a_later_check()
     {
         int called = 0;
         PermissionController.CheckPermissionAndroid(Permission.CAMERA, () => called++);
@@ -42,7 +42,7 @@ public sealed class PermissionControllerTests : IDisposable
     }
 
     [Fact]
-    public void CheckingEverythingAsksForCameraMicrophoneAndStorageInThisOrder()
+    public void Checking_everything_asks_for_camera_microphone_and_storage_in_this_order()
     {
         PermissionController.CheckPermissionAndroid();
         Assert.Equal([AppPermission.Camera, AppPermission.Microphone, AppPermission.Storage], bed.Headless.Requests);
@@ -50,7 +50,7 @@ public sealed class PermissionControllerTests : IDisposable
     }
 
     [Fact]
-    public void AQuestionStillOpenIsNotAskedASecondTime()
+    public void A_question_still_open_is_not_asked_a_second_time()
     {
         Assert.False(PermissionController.Instance.CheckPermissionAndroidMicrophone());
         Assert.False(PermissionController.Instance.CheckPermissionAndroidMicrophone());
@@ -74,7 +74,7 @@ public sealed class PermissionControllerTests : IDisposable
     }
 
     [Fact]
-    public void TheWaitingCheckOfAnotherKindDoesNothing()
+    public void The_waiting_check_of_another_kind_does_nothing()
     {
         PermissionController.CheckPermissionIOS(Permission.STORAGE);
         bed.Host.Step(2);
@@ -83,7 +83,7 @@ public sealed class PermissionControllerTests : IDisposable
     }
 
     [Fact]
-    public void FlagsBelongToOneRun()
+    public void Flags_belong_to_one_run()
     {
         bed.Headless.Grant(AppPermission.Camera);
         PermissionController.CheckPermissionAndroid(Permission.CAMERA, null);

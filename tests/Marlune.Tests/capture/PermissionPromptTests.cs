@@ -31,7 +31,7 @@ public sealed class PermissionPromptTests : IDisposable
     }
 
     [Fact]
-    public void AllowIsRememberedInTheNextRun()
+    public void Allow_is_remembered_in_the_next_run()
     {
         using (var bed = new CaptureBed(folder, desktop: true))
         {
@@ -77,7 +77,7 @@ public sealed class PermissionPromptTests : IDisposable
     }
 
     [Fact]
-    public void QuestionsAskedTogetherComeOneAfterTheOther()
+    public void Questions_asked_together_come_one_after_the_other()
     {
         using var bed = new CaptureBed(folder, desktop: true);
         PermissionController.CheckPermissionAndroid();

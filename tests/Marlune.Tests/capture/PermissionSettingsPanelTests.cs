@@ -18,7 +18,7 @@ public sealed class PermissionSettingsPanelTests : IDisposable
     private string ButtonLabel(AppPermission p) => bed.Host.FindUi($"PermissionSettings/Card/Row{p}/Button/Label")!.GetComponent<Text>()!.text;
 
     [Fact]
-    public void OpeningTheSettingPageShowsTheCameraAndMicrophoneWithTheirAnswers()
+    public void Opening_the_setting_page_shows_the_camera_and_microphone_with_their_answers()
     {
         ((DesktopPermissions)bed.Permissions).SetAnswer(AppPermission.Microphone, PermissionAnswer.DeniedAndDontAskAgain);
         PermissionController.OpenSettingPage();
@@ -29,7 +29,7 @@ public sealed class PermissionSettingsPanelTests : IDisposable
     }
 
     [Fact]
-    public void AllowThenForgetGoesBackToAskingAgain()
+    public void Allow_then_forget_goes_back_to_asking_again()
     {
         PermissionSettingsPanel.Show();
         bed.Host.Click("PermissionSettings/Card/RowCamera/Button");
@@ -48,7 +48,7 @@ public sealed class PermissionSettingsPanelTests : IDisposable
     }
 
     [Fact]
-    public void TheBackKeyClosesThePageButAnswersAQuestionOverItFirst()
+    public void The_back_key_closes_the_page_but_answers_a_question_over_it_first()
     {
         PermissionSettingsPanel.Show();
         PermissionController.CheckPermissionAndroid(Permission.MICROPHONE, null);
@@ -60,7 +60,7 @@ public sealed class PermissionSettingsPanelTests : IDisposable
     }
 
     [Fact]
-    public void OnAPlatformWithoutRememberedAnswersAllowGrantsAndForgetChangesNothing()
+    public void On_a_platform_without_remembered_answers_allow_grants_and_forget_changes_nothing()
     {
         using var plain = new CaptureBed();
         PermissionSettingsPanel.Show();

@@ -33,7 +33,7 @@ public sealed class ArModelManagerTests : IDisposable
         Assert.Equal(Vector3.Zero, manager.GetCardlessModeRotation(key));
         Assert.Null(manager.SelectGameObjectFromLibrary(key));
         Assert.Null(manager.SelectGameObjectFromPooling(key));
-        Assert.False(host.Log.Lines.Any(l => l.Level == LogLevel.Error));
+        Assert.DoesNotContain(host.Log.Lines, l => l.Level == LogLevel.Error);
     }
 
     [Fact]

@@ -193,6 +193,9 @@ public sealed class FishModuleTests : IDisposable
         fish.PlayAnimationEffect(0);
         fish.StopAnimationEffect();
         fish.PlayAmbience();
+        host.Step();
+
+        Assert.DoesNotContain(host.Log.Lines, l => l.Level == LogLevel.Error);
     }
 
     [Fact]

@@ -40,7 +40,7 @@ internal sealed class Studio : IDisposable
         SetTextureFilter(target.Texture, TextureFilter.Bilinear);
 
         World = World.Reset();
-        backend = new RaylibRenderBackend { Target = target };
+        backend = new RaylibRenderBackend(theme: Marlune.OceanTheme.Theme) { Target = target };
         capture = new RaylibScreenCapture(backend) { IncludeInterface = true };
         var services = World.Services;
         services.Renderer = backend;

@@ -1,6 +1,6 @@
 namespace Engine.Raylib.Ui.Icons;
 
-/// <summary>The interface icons, all drawn by our own code (see <see cref="IconNames"/> for string names).</summary>
+/// <summary>The built-in line icons, drawn by our own code (see <see cref="IconNames"/> for string names); the app adds its own through <see cref="IconPainters"/>.</summary>
 public enum Icon
 {
     Menu,
@@ -20,7 +20,4 @@ public enum Icon
     Check,
     ArrowLeft,
     ArrowRight,
-    FlagUS,
-    FlagUK,
-    FlagIndonesia,
 }

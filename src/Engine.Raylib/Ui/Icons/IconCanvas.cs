@@ -1,15 +1,17 @@
 namespace Engine.Raylib.Ui.Icons;
 
 using System.Numerics;
+using Engine.Raylib.Rendering;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
+using InkColor = Engine.Color;
 
 /// <summary>
 /// Drawing primitives in a unit square (0..1, y down) mapped onto a pixel square of a transparent
 /// render target: round-capped strokes, arcs, shapes, and erasing and masking, which need a
 /// target of their own (that is why icons are painted into a cache, not straight onto the screen).
 /// </summary>
-internal sealed class IconCanvas
+internal sealed class IconCanvas : IIconCanvas
 {
     private const int GlZero = 0, GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlDstAlpha = 0x0304, GlFuncAdd = 0x8006;
     private const int Segments = 64;
@@ -23,7 +25,13 @@ internal sealed class IconCanvas
         _size = size;
     }
 
-    public Color Ink { get; set; } = Color.White;
+    private Color _ink = Color.White;
+
+    public InkColor Ink
+    {
+        get => new(_ink.R / 255f, _ink.G / 255f, _ink.B / 255f, _ink.A / 255f);
+        set => _ink = MaterialLook.ToRaylib(value);
+    }
 
     public Vector2 P(float x, float y) => _origin + new Vector2(x, y) * _size;
 
@@ -33,9 +41,9 @@ internal sealed class IconCanvas
     {
         var pa = P(a.X, a.Y);
         var pb = P(b.X, b.Y);
-        DrawLineEx(pa, pb, L(width), Ink);
-        DrawCircleV(pa, L(width) / 2, Ink);
-        DrawCircleV(pb, L(width) / 2, Ink);
+        DrawLineEx(pa, pb, L(width), _ink);
+        DrawCircleV(pa, L(width) / 2, _ink);
+        DrawCircleV(pb, L(width) / 2, _ink);
     }
 
     public void Polyline(float width, params Vector2[] points)
@@ -43,11 +51,11 @@ internal sealed class IconCanvas
         for (var i = 0; i + 1 < points.Length; i++) Line(points[i], points[i + 1], width);
     }
 
-    public void Circle(Vector2 c, float r) => DrawCircleV(P(c.X, c.Y), L(r), Ink);
+    public void Circle(Vector2 c, float r) => DrawCircleV(P(c.X, c.Y), L(r), _ink);
 
     /// <summary>A ring (or part of one) with its centre line at radius <paramref name="r"/>; angles in degrees, clockwise from +x.</summary>
     public void Ring(Vector2 c, float r, float width, float startDeg = 0, float endDeg = 360)
-        => DrawRing(P(c.X, c.Y), L(r - width / 2), L(r + width / 2), startDeg, endDeg, Segments, Ink);
+        => DrawRing(P(c.X, c.Y), L(r - width / 2), L(r + width / 2), startDeg, endDeg, Segments, _ink);
 
     /// <summary>An arc with round caps.</summary>
     public void Arc(Vector2 c, float r, float width, float startDeg, float endDeg)
@@ -63,19 +71,25 @@ internal sealed class IconCanvas
         return c + new Vector2(MathF.Cos(a), MathF.Sin(a)) * r;
     }
 
-    public void Rect(float x, float y, float w, float h) => DrawRectangleRec(new Rectangle(P(x, y), L(w), L(h)), Ink);
+    public void Rect(float x, float y, float w, float h) => DrawRectangleRec(new Rectangle(P(x, y), L(w), L(h)), _ink);
 
     public void RoundRect(float x, float y, float w, float h, float radius)
     {
         var minSide = Math.Min(w, h);
-        DrawRectangleRounded(new Rectangle(P(x, y), L(w), L(h)), Math.Clamp(2 * radius / minSide, 0, 1), Segments / 4, Ink);
+        DrawRectangleRounded(new Rectangle(P(x, y), L(w), L(h)), Math.Clamp(2 * radius / minSide, 0, 1), Segments / 4, _ink);
+    }
+
+    public void RoundRectOutline(float x, float y, float w, float h, float radius, float lineWidth)
+    {
+        var minSide = Math.Min(w, h);
+        DrawRectangleRoundedLinesEx(new Rectangle(P(x, y), L(w), L(h)), Math.Clamp(2 * radius / minSide, 0, 1), Segments / 4, L(lineWidth), _ink);
     }
 
     /// <summary>A rectangle of size w×h centred on <paramref name="c"/>, turned by <paramref name="deg"/> clockwise.</summary>
     public void TurnedRect(Vector2 c, float w, float h, float deg)
-        => DrawRectanglePro(new Rectangle(P(c.X, c.Y), L(w), L(h)), new Vector2(L(w) / 2, L(h) / 2), deg, Ink);
+        => DrawRectanglePro(new Rectangle(P(c.X, c.Y), L(w), L(h)), new Vector2(L(w) / 2, L(h) / 2), deg, _ink);
 
-    public void Triangle(Vector2 a, Vector2 b, Vector2 c) => DrawTriangle(P(a.X, a.Y), P(b.X, b.Y), P(c.X, c.Y), Ink);
+    public void Triangle(Vector2 a, Vector2 b, Vector2 c) => DrawTriangle(P(a.X, a.Y), P(b.X, b.Y), P(c.X, c.Y), _ink);
 
     /// <summary>A convex polygon.</summary>
     public void Polygon(params Vector2[] points)
@@ -100,6 +114,16 @@ internal sealed class IconCanvas
             var r0 = i % 2 == 0 ? outer : inner;
             var r1 = i % 2 == 0 ? inner : outer;
             Triangle(c, OnCircle(c, r0, a0), OnCircle(c, r1, a0 + 36));
+        }
+    }
+
+    public void Use(IconInkMode mode)
+    {
+        switch (mode)
+        {
+            case IconInkMode.Erase: Erase(); break;
+            case IconInkMode.Masked: Masked(); break;
+            default: Paint(); break;
         }
     }
 

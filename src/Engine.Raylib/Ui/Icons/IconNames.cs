@@ -1,6 +1,6 @@
 namespace Engine.Raylib.Ui.Icons;
 
-/// <summary>Kebab-case names for icons ("speaker-muted", "flag-uk"), for data files and templates.</summary>
+/// <summary>Kebab-case names for the built-in icons ("speaker-muted"), for data files and templates.</summary>
 public static class IconNames
 {
     private static readonly Dictionary<Icon, string> Names = new()
@@ -10,7 +10,6 @@ public static class IconNames
         [Icon.Close] = "close", [Icon.Play] = "play", [Icon.Pause] = "pause", [Icon.Speaker] = "speaker",
         [Icon.SpeakerMuted] = "speaker-muted", [Icon.Info] = "info", [Icon.Check] = "check",
         [Icon.ArrowLeft] = "arrow-left", [Icon.ArrowRight] = "arrow-right",
-        [Icon.FlagUS] = "flag-us", [Icon.FlagUK] = "flag-uk", [Icon.FlagIndonesia] = "flag-id",
     };
 
     private static readonly Dictionary<string, Icon> ByName = Names.ToDictionary(p => p.Value, p => p.Key, StringComparer.OrdinalIgnoreCase);
@@ -18,7 +17,4 @@ public static class IconNames
     public static string Name(this Icon icon) => Names.TryGetValue(icon, out var n) ? n : throw new ArgumentOutOfRangeException(nameof(icon), icon, null);
 
     public static bool TryParse(string? name, out Icon icon) => ByName.TryGetValue(name?.Trim() ?? "", out icon);
-
-    /// <summary>Flags keep their own colours; other icons take the tint.</summary>
-    public static bool IsFlag(this Icon icon) => icon is Icon.FlagUS or Icon.FlagUK or Icon.FlagIndonesia;
 }

@@ -2,7 +2,7 @@ namespace Engine.Raylib.Ui.Icons;
 
 using System.Numerics;
 
-/// <summary>The line icons, drawn in white on a unit square with round-capped strokes.</summary>
+/// <summary>The built-in line icons, drawn in white on a unit square with round-capped strokes.</summary>
 internal static class IconPainter
 {
     private const float W = 0.095f;
@@ -62,7 +62,7 @@ internal static class IconPainter
                 break;
             case Icon.ArrowLeft: Arrow(k, -1); break;
             case Icon.ArrowRight: Arrow(k, 1); break;
-            default: FlagPainter.Paint(icon, k); break;
+            default: throw new ArgumentOutOfRangeException(nameof(icon), icon, null);
         }
     }
 

@@ -1,12 +1,12 @@
 namespace Engine;
 
 /// <summary>
-/// One of the theme's icons ("menu", "camera", "speaker-muted", "flag-uk"...), drawn by the backend's own
-/// icon painter at any size, as large as fits the rectangle and tinted with <see cref="Graphic.color"/>
-/// (flags keep their colours). An unknown name draws nothing.
+/// A named icon drawn at any size, as large as fits the rectangle and tinted with <see cref="Graphic.color"/>:
+/// one the app registered with <see cref="IconPainters"/> (pictures such as flags keep their colours) or one of
+/// the backend's built-in line icons ("menu", "camera", "speaker-muted"...). An unknown name draws nothing.
 /// </summary>
 public sealed class IconImage : Graphic
 {
-    /// <summary>The icon's name (see the backend's icon list).</summary>
+    /// <summary>The icon's name.</summary>
     public string icon { get; set; } = "";
 }

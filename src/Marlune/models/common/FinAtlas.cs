@@ -6,7 +6,7 @@ namespace Marlune.Models;
 /// <summary>
 /// One picture shared by all fins of a model, split into side-by-side cells, one per fin, so every fin can be
 /// painted its own way while all of them draw with a single material. Give each fin <see cref="Cell"/>(i) as its
-/// <see cref="FinSpec.UvRect"/>, then paint the picture with one painter per cell.
+/// <see cref="FinShape.UvRect"/>, then paint the picture with one painter per cell.
 /// </summary>
 public sealed class FinAtlas
 {

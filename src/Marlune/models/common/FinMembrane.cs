@@ -5,11 +5,11 @@ namespace Marlune.Models;
 
 /// <summary>
 /// Builds thin fin membranes (dorsal, anal, pectoral and tail fins, flippers, the wings of a ray) as a single
-/// sheet of triangles from a <see cref="FinSpec"/>; draw them with a double-sided material.
+/// sheet of triangles from a <see cref="FinShape"/>; draw them with a double-sided material.
 /// </summary>
 public static class FinMembrane
 {
-    public static MeshPart Build(FinSpec fin)
+    public static MeshPart Build(FinShape fin)
     {
         ArgumentNullException.ThrowIfNull(fin);
         int cols = Math.Max(fin.Columns, 1), rows = Math.Max(fin.Rows, 1);
@@ -58,7 +58,7 @@ public static class FinMembrane
     }
 
     /// <summary>The fin and its mirror image across the body's mid plane (x = 0): a pair of pectoral or pelvic fins.</summary>
-    public static MeshPart Pair(FinSpec fin)
+    public static MeshPart Pair(FinShape fin)
     {
         var one = Build(fin);
         return new MeshPart().Append(one).Append(one, Matrix4x4.CreateScale(-1f, 1f, 1f));

@@ -3,13 +3,13 @@ using System.Numerics;
 namespace Marlune.Models;
 
 /// <summary>
-/// Builds a body as a loft of elliptical cross-sections along a spine (see <see cref="LoftSpec"/>). The frame
+/// Builds a body as a loft of elliptical cross-sections along a spine (see <see cref="LoftPlan"/>). The frame
 /// of each section is carried along the spine without twisting, so curled spines (a seahorse's tail, an
 /// octopus arm) stay smooth. Normals come from the grid itself, smooth across the texture seam.
 /// </summary>
 public static class Loft
 {
-    public static LoftSurface Build(LoftSpec plan)
+    public static LoftSurface Build(LoftPlan plan)
     {
         ArgumentNullException.ThrowIfNull(plan);
         int rings = Math.Max(plan.Rings, 2), seg = Math.Max(plan.Segments, 3);
@@ -80,7 +80,7 @@ public static class Loft
     }
 
     // Profiles built from powers can dip a hair below zero at their ends and come out undefined: treat that as a point.
-    private static Vector2 RadiusAt(LoftSpec plan, float t)
+    private static Vector2 RadiusAt(LoftPlan plan, float t)
     {
         var r = plan.Radius(t);
         return float.IsFinite(r.X) && float.IsFinite(r.Y) ? r : Vector2.Zero;

@@ -54,7 +54,7 @@ public static class Shapes
     public static LoftSurface Tube(Func<float, Vector3> spine, Func<float, float> radius, int rings = 12, int segments = 8,
         Vector3? up = null)
     {
-        return Loft.Build(new LoftSpec
+        return Loft.Build(new LoftPlan
         {
             Spine = spine,
             Radius = t => new Vector2(radius(t)),

@@ -11,21 +11,17 @@ public static class FishModels
 {
     public const string ResourceFolder = "Models/";
 
-    /// <summary>Every animal with its builder, in catalogue order.</summary>
-    public static IReadOnlyList<(string Key, Func<FishContext, FishDesign> Build)> Species => FishSpeciesList.All;
+    /// <summary>Every animal with its builder, in catalogue order (gathered from the species files' <c>Entry</c>).</summary>
+    public static IReadOnlyList<AnimalEntry> Species => CatalogueEntries.Of<AnimalEntry>();
 
     /// <summary>Registers every animal's template.</summary>
     public static void RegisterAll()
     {
-        foreach (var (key, build) in Species)
-            Resources.Register(ResourceFolder + key, () => FishTemplate.Build(key, build));
+        foreach (var entry in Species)
+            Resources.Register(ResourceFolder + entry.Key, () => FishTemplate.Build(entry.Key, entry.Build));
     }
 
     /// <summary>A new template of the animal <paramref name="key"/> (not registered), or null for a key that is not an animal.</summary>
-    public static GameObject? Build(string key)
-    {
-        foreach (var (k, build) in Species)
-            if (k == key) return FishTemplate.Build(k, build);
-        return null;
-    }
+    public static GameObject? Build(string key) =>
+        CatalogueEntries.Find<AnimalEntry>(key) is { } entry ? FishTemplate.Build(entry.Key, entry.Build) : null;
 }

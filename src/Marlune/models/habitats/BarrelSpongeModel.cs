@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Marlune.Models.Maps;
 
 namespace Marlune.Models.Habitats;
 
@@ -9,6 +10,11 @@ namespace Marlune.Models.Habitats;
 /// </summary>
 public static class BarrelSpongeModel
 {
+    public const string Key = "BarrelSponge";
+
+    /// <summary>How the catalogue knows this entry: its key, its model builder and where it lives.</summary>
+    public static readonly HabitatEntry Entry = new(Key, Build, RangeArea.Coast(GeoShape.Box(-25, 28, 35, 165)));
+
     private const float Height = 0.84f, RimRadius = 0.3f;
 
     public static void Build(HabitatBuild b)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Marlune.Models.Maps;
 
 namespace Marlune.Models.Habitats;
 
@@ -10,6 +11,11 @@ namespace Marlune.Models.Habitats;
 /// </summary>
 public static class CopepodCloudModel
 {
+    public const string Key = "CopepodCloud";
+
+    /// <summary>How the catalogue knows this entry: its key, its model builder and where it lives.</summary>
+    public static readonly HabitatEntry Entry = new(Key, Build, RangeArea.Sea(GeoShape.Box(40, 80, -70, 60)));
+
     public static void Build(HabitatBuild b)
     {
         var oil = b.Colour(0, Markings.Hex("#FF7043"));

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Marlune.Models.Maps;
 
 namespace Marlune.Models.Habitats;
 
@@ -10,6 +11,11 @@ namespace Marlune.Models.Habitats;
 /// </summary>
 public static class DeepReefCaveModel
 {
+    public const string Key = "DeepReefCave";
+
+    /// <summary>How the catalogue knows this entry: its key, its model builder and where it lives.</summary>
+    public static readonly HabitatEntry Entry = new(Key, Build, RangeArea.Spot(GeoShape.Ellipse(1.6, 124.7, 1.3, 1.6)));
+
     private const float HalfWidth = 0.5f, Height = 0.55f, OpeningHalfWidth = 0.2f, OpeningHeight = 0.3f;
     private const float Back = -0.3f, TunnelBack = -0.16f, Front = 0.2f;
 

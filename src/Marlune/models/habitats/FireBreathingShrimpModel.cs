@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Marlune.Models.Maps;
 
 namespace Marlune.Models.Habitats;
 
@@ -10,6 +11,12 @@ namespace Marlune.Models.Habitats;
 /// </summary>
 public static class FireBreathingShrimpModel
 {
+    public const string Key = "FireBreathingShrimp";
+
+    /// <summary>How the catalogue knows this entry: its key, its model builder and where it lives.</summary>
+    public static readonly HabitatEntry Entry = new(Key, Build,
+        RangeArea.Sea(GeoShape.Box(10, 60, -83, 15), GeoShape.Box(-40, 10, -55, 15), GeoShape.Ellipse(36, 18, 4, 16)));
+
     private const float Hover = 0.38f;
 
     public static void Build(HabitatBuild b)
@@ -65,7 +72,7 @@ public static class FireBreathingShrimpModel
     private static MeshPart Body()
     {
         var spine = Spines.Smooth(new Vector3(0f, 0.02f, 0.3f), new Vector3(0f, 0.035f, 0.12f), new Vector3(0f, 0.02f, -0.08f), new Vector3(0f, -0.025f, -0.24f), new Vector3(0f, -0.06f, -0.33f));
-        var part = new MeshPart().Append(Loft.Build(new LoftSpec
+        var part = new MeshPart().Append(Loft.Build(new LoftPlan
         {
             Spine = spine,
             Radius = t =>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Marlune.Models.Maps;
 
 namespace Marlune.Models.Habitats;
 
@@ -11,6 +12,11 @@ namespace Marlune.Models.Habitats;
 /// </summary>
 public static class GiantClamModel
 {
+    public const string Key = "GiantClam";
+
+    /// <summary>How the catalogue knows this entry: its key, its model builder and where it lives.</summary>
+    public static readonly HabitatEntry Entry = new(Key, Build, RangeArea.Coast(GeoShape.Box(-25, 20, 95, 180)));
+
     private const float Length = 0.82f, Depth = 0.2f, HingeY = 0.04f, OpenAngle = 15f, Folds = 4.5f;
 
     public static void Build(HabitatBuild b)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Marlune.Models.Maps;
 
 namespace Marlune.Models.Habitats;
 
@@ -10,6 +11,13 @@ namespace Marlune.Models.Habitats;
 /// </summary>
 public static class GiantKelpModel
 {
+    public const string Key = "GiantKelp";
+
+    /// <summary>How the catalogue knows this entry: its key, its model builder and where it lives.</summary>
+    public static readonly HabitatEntry Entry = new(Key, Build,
+        RangeArea.Coast(2.8, GeoShape.Box(22, 58, -150, -110), GeoShape.Box(-56, -5, -82, -62),
+            GeoShape.Box(-54, -38, 140, 180), GeoShape.Ellipse(-34, 18.5, 2, 2.5), GeoShape.Box(-56, -40, -68, -58)));
+
     private const float Height = 0.98f;
 
     public static void Build(HabitatBuild b)

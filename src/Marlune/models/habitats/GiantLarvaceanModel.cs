@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Marlune.Models.Maps;
 
 namespace Marlune.Models.Habitats;
 
@@ -10,6 +11,11 @@ namespace Marlune.Models.Habitats;
 /// </summary>
 public static class GiantLarvaceanModel
 {
+    public const string Key = "GiantLarvacean";
+
+    /// <summary>How the catalogue knows this entry: its key, its model builder and where it lives.</summary>
+    public static readonly HabitatEntry Entry = new(Key, Build, RangeArea.Sea(GeoShape.Box(-40, 50, -180, 180)));
+
     private static readonly Vector3 Center = new(0f, 0.5f, 0f);
 
     public static void Build(HabitatBuild b)

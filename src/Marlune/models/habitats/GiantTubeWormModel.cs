@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Marlune.Models.Maps;
 
 namespace Marlune.Models.Habitats;
 
@@ -10,6 +11,13 @@ namespace Marlune.Models.Habitats;
 /// </summary>
 public static class GiantTubeWormModel
 {
+    public const string Key = "GiantTubeWorm";
+
+    /// <summary>How the catalogue knows this entry: its key, its model builder and where it lives.</summary>
+    public static readonly HabitatEntry Entry = new(Key, Build,
+        RangeArea.Spot(GeoShape.Band(1.6, 21, -108.5, 10, -104, 0, -102, -10, -110, -20, -113),
+            GeoShape.Band(1.4, 0.8, -100, 1.5, -86)));
+
     private static readonly Vector3 ChimneyFoot = new(0.02f, 0f, -0.22f);
     private const float ChimneyHeight = 0.86f;
 

@@ -11,51 +11,29 @@ public static class HabitatModels
 {
     public const string ResourcePrefix = "Models/";
 
-    private static readonly Dictionary<string, Action<HabitatBuild>> builders = new(StringComparer.Ordinal)
-    {
-        ["MagnificentSeaAnemone"] = MagnificentSeaAnemoneModel.Build,
-        ["StaghornCoral"] = StaghornCoralModel.Build,
-        ["BoulderCoral"] = BoulderCoralModel.Build,
-        ["GiantClam"] = GiantClamModel.Build,
-        ["BarrelSponge"] = BarrelSpongeModel.Build,
-        ["LongSpinedSeaUrchin"] = LongSpinedSeaUrchinModel.Build,
-        ["SeagrassMeadow"] = SeagrassMeadowModel.Build,
-        ["MangroveRoots"] = MangroveRootsModel.Build,
-        ["GiantKelp"] = GiantKelpModel.Build,
-        ["PurpleSeaUrchin"] = PurpleSeaUrchinModel.Build,
-        ["KrillSwarm"] = KrillSwarmModel.Build,
-        ["MoonJellyfishSwarm"] = MoonJellyfishSwarmModel.Build,
-        ["DeepReefCave"] = DeepReefCaveModel.Build,
-        ["HumboldtSquid"] = HumboldtSquidModel.Build,
-        ["CopepodCloud"] = CopepodCloudModel.Build,
-        ["GiantLarvacean"] = GiantLarvaceanModel.Build,
-        ["FireBreathingShrimp"] = FireBreathingShrimpModel.Build,
-        ["GiantTubeWorm"] = GiantTubeWormModel.Build,
-        ["WhaleFall"] = WhaleFallModel.Build,
-        ["HadalAmphipods"] = HadalAmphipodsModel.Build,
-    };
+    /// <summary>Every habitat with its builder, in catalogue order (gathered from the habitat files' <c>Entry</c>).</summary>
+    public static IReadOnlyList<HabitatEntry> Habitats => CatalogueEntries.Of<HabitatEntry>();
 
     /// <summary>The habitat keys with a model of their own.</summary>
-    public static IReadOnlyCollection<string> Keys => builders.Keys;
+    public static IReadOnlyCollection<string> Keys => Habitats.Select(h => h.Key).ToArray();
 
     /// <summary>Registers every habitat template and every range map.</summary>
     public static void RegisterAll()
     {
-        foreach (var key in builders.Keys)
-        {
-            string k = key;
-            Resources.Register(ResourcePrefix + k, () => Build(k));
-        }
+        foreach (var entry in Habitats)
+            Resources.Register(ResourcePrefix + entry.Key, () => Build(entry));
         Maps.RangeMaps.RegisterAll();
     }
 
     /// <summary>Builds the template of a habitat (a new one on every call); throws for a key without a model.</summary>
-    public static GameObject Build(string key)
+    public static GameObject Build(string key) =>
+        Build(CatalogueEntries.Find<HabitatEntry>(key) ?? throw new ArgumentException($"No habitat model for '{key}'.", nameof(key)));
+
+    private static GameObject Build(HabitatEntry entry)
     {
-        if (!builders.TryGetValue(key, out var build)) throw new ArgumentException($"No habitat model for '{key}'.", nameof(key));
-        var traits = SpeciesTraitsFile.For(key) ?? new SpeciesTraits { Key = key, IsFish = false };
-        var b = new HabitatBuild(key, traits);
-        build(b);
+        var traits = SpeciesTraitsFile.For(entry.Key) ?? new SpeciesTraits { Key = entry.Key, IsFish = false };
+        var b = new HabitatBuild(entry.Key, traits);
+        entry.Build(b);
         return HabitatTemplate.Finish(b);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Marlune.Models.Maps;
 
 namespace Marlune.Models.Habitats;
 
@@ -10,6 +11,14 @@ namespace Marlune.Models.Habitats;
 /// </summary>
 public static class HadalAmphipodsModel
 {
+    public const string Key = "HadalAmphipods";
+
+    /// <summary>How the catalogue knows this entry: its key, its model builder and where it lives.</summary>
+    public static readonly HabitatEntry Entry = new(Key, Build,
+        RangeArea.Spot(GeoShape.Band(1.2, 11.2, 141.5, 12.2, 145.3, 15, 147.6, 19.5, 148),
+            GeoShape.Band(1.1, 24, 143, 30, 142.5, 34, 141.8), GeoShape.Band(1.1, 35, 142.6, 41, 144),
+            GeoShape.Band(1.1, 42, 146, 47, 153, 51, 158.5), GeoShape.Band(1.0, 6, 127.2, 12, 126.5)));
+
     public static void Build(HabitatBuild b)
     {
         var cream = b.Colour(0, Markings.Hex("#F5EFE6"));

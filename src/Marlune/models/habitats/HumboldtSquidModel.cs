@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Marlune.Models.Maps;
 
 namespace Marlune.Models.Habitats;
 
@@ -9,6 +10,12 @@ namespace Marlune.Models.Habitats;
 /// </summary>
 public static class HumboldtSquidModel
 {
+    public const string Key = "HumboldtSquid";
+
+    /// <summary>How the catalogue knows this entry: its key, its model builder and where it lives.</summary>
+    public static readonly HabitatEntry Entry = new(Key, Build,
+        RangeArea.Sea(GeoShape.Band(9, 38, -127, 25, -116, 10, -99, -5, -89, -25, -81, -42, -80)));
+
     private static readonly (Vector3 At, float Yaw, float Scale)[] School =
     [
         (new Vector3(-0.2f, 0.42f, 0.12f), 12f, 1.05f),
@@ -92,7 +99,7 @@ public static class HumboldtSquidModel
     // A squid facing +Z: mantle behind, arrow fins at its tip, head with big eyes, arms and two tentacles in front.
     private static MeshPart Body(float grow, bool fins)
     {
-        var mantle = Loft.Build(new LoftSpec
+        var mantle = Loft.Build(new LoftPlan
         {
             Spine = t => new Vector3(0f, 0f, 0.06f - 0.3f * t),
             Radius = t =>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Marlune.Models.Maps;
 
 namespace Marlune.Models.Habitats;
 
@@ -10,6 +11,11 @@ namespace Marlune.Models.Habitats;
 /// </summary>
 public static class KrillSwarmModel
 {
+    public const string Key = "KrillSwarm";
+
+    /// <summary>How the catalogue knows this entry: its key, its model builder and where it lives.</summary>
+    public static readonly HabitatEntry Entry = new(Key, Build, RangeArea.Coast(7, GeoShape.Box(-30, 30, 40, 160)));
+
     /// <summary>Height of the cloud's middle at home; away with a fish it gathers round the fish's slot.</summary>
     public const float CloudHeight = 0.45f, AwayHeight = 0.04f;
 

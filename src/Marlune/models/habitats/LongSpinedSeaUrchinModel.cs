@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Marlune.Models.Maps;
 
 namespace Marlune.Models.Habitats;
 
@@ -10,6 +11,12 @@ namespace Marlune.Models.Habitats;
 /// </summary>
 public static class LongSpinedSeaUrchinModel
 {
+    public const string Key = "LongSpinedSeaUrchin";
+
+    /// <summary>How the catalogue knows this entry: its key, its model builder and where it lives.</summary>
+    public static readonly HabitatEntry Entry = new(Key, Build,
+        RangeArea.Coast(GeoShape.IndoPacific(-30, 33, 180), GeoShape.Ellipse(33.5, 31, 2.5, 6)));
+
     private const float BodyRadius = 0.12f;
     private static readonly Vector3 Center = new(0f, 0.13f, 0f);
 

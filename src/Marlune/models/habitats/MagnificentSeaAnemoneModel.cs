@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Marlune.Models.Maps;
 
 namespace Marlune.Models.Habitats;
 
@@ -10,6 +11,11 @@ namespace Marlune.Models.Habitats;
 /// </summary>
 public static class MagnificentSeaAnemoneModel
 {
+    public const string Key = "MagnificentSeaAnemone";
+
+    /// <summary>How the catalogue knows this entry: its key, its model builder and where it lives.</summary>
+    public static readonly HabitatEntry Entry = new(Key, Build, RangeArea.Coast(GeoShape.IndoPacific(-25, 30, -140)));
+
     private const float DiscY = 0.25f, DiscRadius = 0.3f, TentacleHeight = 0.18f;
 
     public static void Build(HabitatBuild b)

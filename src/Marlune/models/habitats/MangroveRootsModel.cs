@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Marlune.Models.Maps;
 
 namespace Marlune.Models.Habitats;
 
@@ -10,6 +11,12 @@ namespace Marlune.Models.Habitats;
 /// </summary>
 public static class MangroveRootsModel
 {
+    public const string Key = "MangroveRoots";
+
+    /// <summary>How the catalogue knows this entry: its key, its model builder and where it lives.</summary>
+    public static readonly HabitatEntry Entry = new(Key, Build,
+        RangeArea.Coast(2.2, GeoShape.IndoPacific(-28, 27, 160)));
+
     private const float WaterY = 0.34f, TrunkBase = 0.42f, CanopyY = 0.78f;
 
     public static void Build(HabitatBuild b)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Marlune.Models.Maps;
 
 namespace Marlune.Models.Habitats;
 
@@ -10,6 +11,11 @@ namespace Marlune.Models.Habitats;
 /// </summary>
 public static class MoonJellyfishSwarmModel
 {
+    public const string Key = "MoonJellyfishSwarm";
+
+    /// <summary>How the catalogue knows this entry: its key, its model builder and where it lives.</summary>
+    public static readonly HabitatEntry Entry = new(Key, Build, RangeArea.Coast(5, GeoShape.Box(-50, 70, -180, 180)));
+
     private const int Count = 7;
     private const float BellRadius = 0.105f, RingRadius = 0.4f;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Marlune.Models.Maps;
 
 namespace Marlune.Models.Habitats;
 
@@ -10,6 +11,11 @@ namespace Marlune.Models.Habitats;
 /// </summary>
 public static class PurpleSeaUrchinModel
 {
+    public const string Key = "PurpleSeaUrchin";
+
+    /// <summary>How the catalogue knows this entry: its key, its model builder and where it lives.</summary>
+    public static readonly HabitatEntry Entry = new(Key, Build, RangeArea.Coast(2.6, GeoShape.Box(27, 60, -155, -110)));
+
     private const float BodyRadius = 0.25f;
     private static readonly Vector3 Center = new(0f, 0.2f, 0f);
 

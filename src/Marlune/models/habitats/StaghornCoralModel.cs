@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Marlune.Models.Maps;
 
 namespace Marlune.Models.Habitats;
 
@@ -10,6 +11,11 @@ namespace Marlune.Models.Habitats;
 /// </summary>
 public static class StaghornCoralModel
 {
+    public const string Key = "StaghornCoral";
+
+    /// <summary>How the catalogue knows this entry: its key, its model builder and where it lives.</summary>
+    public static readonly HabitatEntry Entry = new(Key, Build, RangeArea.Coast(GeoShape.IndoPacific(-30, 30, -150)));
+
     private sealed record Tip(Vector3 Position, Vector3 Direction);
 
     public static void Build(HabitatBuild b)

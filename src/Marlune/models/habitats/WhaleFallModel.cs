@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Marlune.Models.Maps;
 
 namespace Marlune.Models.Habitats;
 
@@ -10,6 +11,11 @@ namespace Marlune.Models.Habitats;
 /// </summary>
 public static class WhaleFallModel
 {
+    public const string Key = "WhaleFall";
+
+    /// <summary>How the catalogue knows this entry: its key, its model builder and where it lives.</summary>
+    public static readonly HabitatEntry Entry = new(Key, Build, RangeArea.Sea(GeoShape.Box(-60, 65, -180, 180)));
+
     private const float SpineY = 0.07f;
 
     public static void Build(HabitatBuild b)
@@ -69,7 +75,7 @@ public static class WhaleFallModel
         var skull = Blob.Build(new Vector3(0f, 0.055f, 0.3f), new Vector3(0.15f, 0.065f, 0.11f), Blob.Lumpy(0.08f, 2.4f, 11), 18, 9,
             (p, d) => Bone(p), p => p with { Y = MathF.Max(p.Y, -0.01f) });
         bones.Append(skull);
-        var snout = Loft.Build(new LoftSpec
+        var snout = Loft.Build(new LoftPlan
         {
             Spine = t => new Vector3(0f, 0.05f - 0.015f * t, 0.36f + 0.2f * t),
             Radius = t => new Vector2(0.07f * (1f - 0.75f * t), 0.03f * (1f - 0.6f * t)),

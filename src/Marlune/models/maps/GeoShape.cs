@@ -17,6 +17,9 @@ public readonly record struct GeoShape
     public static GeoShape Box(double south, double north, double west, double east) =>
         new() { Shape = Kind.Box, Values = [south, north, west, east] };
 
+    /// <summary>From the Red Sea and East Africa across to <paramref name="east"/> in the Pacific (negative east of the date line).</summary>
+    public static GeoShape IndoPacific(double south, double north, double east) => Box(south, north, 32, east);
+
     /// <summary>An ellipse centred at (<paramref name="lat"/>, <paramref name="lon"/>) with half sizes in degrees.</summary>
     public static GeoShape Ellipse(double lat, double lon, double halfLat, double halfLon) =>
         new() { Shape = Kind.Ellipse, Values = [lat, lon, halfLat, halfLon] };

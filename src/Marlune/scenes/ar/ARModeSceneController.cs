@@ -61,22 +61,13 @@ public sealed partial class ARModeSceneController : MonoSingleton<ARModeSceneCon
     public WaterLook? waterLook;
 
     /// <summary>A key every interface file has: while it has no text, no interface file is loaded.</summary>
-    public const string ProbeKey = "app_name";
+    public const string ProbeKey = InterfaceTexts.ProbeKey;
 
     protected override void Awake()
     {
         base.Awake();
         if (isDuplicate) return;
-        LoadTextsIfNone();
-    }
-
-    // A scene opened straight away, without the start-up scene, still speaks the language chosen on this computer.
-    private static void LoadTextsIfNone()
-    {
-        if (!string.IsNullOrEmpty(LanguageController.GetTranslation(Enum.TextType.UI, ProbeKey))) return;
-        if (LanguageController.GetTranslationFiles(Enum.TextType.UI).Length == 0) return;
-        LanguageController.LoadTranslationFile(Enum.TextType.UI);
-        TranslateText.RefreshAll();
+        InterfaceTexts.LoadIfNone();
     }
 
     protected override void Start()

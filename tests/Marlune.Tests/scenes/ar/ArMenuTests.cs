@@ -88,9 +88,10 @@ public sealed class ArMenuTests : IDisposable
     [Fact]
     public void The_menus_grow_by_their_shown_entries_and_keep_their_bottom_edge()
     {
-        // Surroundings, water and settings; the mode switch in features (photo, video and the other scenes are hidden).
+        // Surroundings, water and settings (photo and video are hidden); in features the mode switch and every scene the app has.
         Assert.Equal(ArMenuLayout.Unfolded(3), C.targetToolDeltaSize);
-        Assert.Equal(ArMenuLayout.Unfolded(1), C._TargetDeltaSize);
+        var scenes = new[] { Enum.Scene.LIBRARY_MODE, Enum.Scene.OCEAN_LAYERS, Enum.Scene.HOLO_MODE, Enum.Scene.AR_KELPBOX };
+        Assert.Equal(ArMenuLayout.Unfolded(1 + scenes.Count(s => World.Current.Scenes.IsRegistered((int)s))), C._TargetDeltaSize);
         float bottomFolded = C._InitPosY - C._InitDeltaSize.Y / 2;
         Assert.Equal(bottomFolded, C.targetToolPosY - C.targetToolDeltaSize.Y / 2, 3);
         Assert.Equal(bottomFolded, C._TargetPosY - C._TargetDeltaSize.Y / 2, 3);

@@ -30,7 +30,7 @@ public sealed class DatasetCopyTests : IDisposable
     private static string Copied(string file) => Path.Combine(AppFolders.PersistentDataPath, IntroSceneController.DatasetFolder, file);
 
     [Fact]
-    public void BothFilesAreCopiedReplacingOlderCopies()
+    public void Both_files_are_copied_replacing_older_copies()
     {
         File.WriteAllText(Path.Combine(packaged, IntroSceneController.DatasetFolder, "Marlune_Marker.dat"), "targets");
         File.WriteAllText(Path.Combine(packaged, IntroSceneController.DatasetFolder, "Marlune_Marker.xml"), "<targets/>");
@@ -44,7 +44,7 @@ public sealed class DatasetCopyTests : IDisposable
     }
 
     [Fact]
-    public void AFileThatIsNotPackagedIsSkippedAndTheOtherStillCopied()
+    public void A_file_that_is_not_packaged_is_skipped_and_the_other_still_copied()
     {
         File.WriteAllText(Path.Combine(packaged, IntroSceneController.DatasetFolder, "Marlune_Marker.xml"), "<targets/>");
         controller.CopyTargetDatasetToPersistent();

@@ -42,7 +42,7 @@ public sealed class IntroCameraCheckTests : IDisposable
     }
 
     [Fact]
-    public void RefusedCameraExplainsThenOpensTheSettingsAndStartsAgain()
+    public void Refused_camera_explains_then_opens_the_settings_and_starts_again()
     {
         using var run = AtStartWithWebcam();
         run.Permissions.SetAnswer(AppPermission.Camera, PermissionAnswer.Denied);
@@ -61,7 +61,7 @@ public sealed class IntroCameraCheckTests : IDisposable
     }
 
     [Fact]
-    public void OnTheDesktopARefusalIsRememberedAndTheSettingsPageLetsTheUserAllowIt()
+    public void On_the_desktop_a_refusal_is_remembered_and_the_settings_page_lets_the_user_allow_it()
     {
         using var run = AtStartWithWebcam(new DesktopPermissions());
         run.Host.Click("UIPanel/ButtonStart");

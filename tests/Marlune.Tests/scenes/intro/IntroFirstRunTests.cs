@@ -12,7 +12,7 @@ public sealed class IntroFirstRunTests : IDisposable
     public void Dispose() => folder.Dispose();
 
     [Fact]
-    public void DataOfAnOlderDataVersionIsWipedBeforeAnythingReadsItSoTheRunIsAFirstRun()
+    public void Data_of_an_older_data_version_is_wiped_before_anything_reads_it_so_the_run_is_a_first_run()
     {
         // What an older version left: its preferences without this version's key, and a record of a watched video.
         using (var old = new TestHost(dataDir: folder.Path))

@@ -11,7 +11,7 @@ public sealed class IntroJourneyTests : IDisposable
     public void Dispose() => folder.Dispose();
 
     [Fact]
-    public void FirstRunLeadsFromTheLogoThroughOnboardingAndTheWholeOpeningVideoIntoCardMode()
+    public void First_run_leads_from_the_logo_through_onboarding_and_the_whole_opening_video_into_card_mode()
     {
         using var run = new IntroRun(folder.Path);
         run.Open();

@@ -24,7 +24,7 @@ public sealed class IntroQuitTests : IDisposable
     private HeadlessAppPlatform App => (HeadlessAppPlatform)run.Host.World.Services.App;
 
     [Fact]
-    public void EscapeDuringTheNoticeHidesItAsksToQuitAndNoBringsItBack()
+    public void Escape_during_the_notice_hides_it_asks_to_quit_and_no_brings_it_back()
     {
         Assert.True(run.Until(IntroStage.Notice, 3));
         run.Host.PressKey(KeyCode.Escape);
@@ -41,7 +41,7 @@ public sealed class IntroQuitTests : IDisposable
     }
 
     [Fact]
-    public void NoAfterTheNoticeWasConfirmedDoesNotBringTheNoticeBack()
+    public void No_after_the_notice_was_confirmed_does_not_bring_the_notice_back()
     {
         run.ConfirmNotice();
         run.Host.PressKey(KeyCode.Escape);
@@ -55,7 +55,7 @@ public sealed class IntroQuitTests : IDisposable
     }
 
     [Fact]
-    public void YesStopsTheMusicAndQuits()
+    public void Yes_stops_the_music_and_quits()
     {
         run.ConfirmNotice();
         run.FinishOnBoarding();
@@ -69,7 +69,7 @@ public sealed class IntroQuitTests : IDisposable
     }
 
     [Fact]
-    public void EscapeOnThePermissionQuestionAnswersItWithoutAskingToQuit()
+    public void Escape_on_the_permission_question_answers_it_without_asking_to_quit()
     {
         var desktop = new DesktopPermissions();
         run.Host.World.Services.Permissions = desktop;

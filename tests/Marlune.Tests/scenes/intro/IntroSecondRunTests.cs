@@ -31,7 +31,7 @@ public sealed class IntroSecondRunTests : IAsyncLifetime
     }
 
     [Fact]
-    public void SecondRunLoadsTheNewerTextsShowsNoOnboardingAndAClickSkipsTheVideo()
+    public void Second_run_loads_the_newer_texts_shows_no_onboarding_and_a_click_skips_the_video()
     {
         string url = server!.BaseUrl.ToString();
         using (var first = new IntroRun(folder.Path, url))

@@ -33,7 +33,7 @@ public sealed class OnBoardingTests : IDisposable
     private void SettleGlide() => host.Advance(1.5f);
 
     [Fact]
-    public void StartsOnTheFirstPageWithItsDotLitAndFadesIn()
+    public void Starts_on_the_first_page_with_its_dot_lit_and_fades_in()
     {
         Assert.Equal(6, pager.PageCount);
         Assert.Equal(0, pages._current);
@@ -67,7 +67,7 @@ public sealed class OnBoardingTests : IDisposable
     }
 
     [Fact]
-    public void ArrowKeysTurnPagesAndStopAtTheEnds()
+    public void Arrow_keys_turn_pages_and_stop_at_the_ends()
     {
         host.PressKey(KeyCode.LeftArrow);
         Assert.Equal(0, pager.CurrentPage);
@@ -82,7 +82,7 @@ public sealed class OnBoardingTests : IDisposable
     }
 
     [Fact]
-    public void TheClosingButtonIsUsableOnTheLastPageOnly()
+    public void The_closing_button_is_usable_on_the_last_page_only()
     {
         Assert.False(LetsGo.interactable);
         Assert.False(LetsGo.blocksRaycasts);
@@ -119,7 +119,7 @@ public sealed class OnBoardingTests : IDisposable
     }
 
     [Fact]
-    public void ReturnOnTheLastPageCloses()
+    public void Return_on_the_last_page_closes()
     {
         host.PressKey(KeyCode.Return);
         Assert.Equal(0, finished);

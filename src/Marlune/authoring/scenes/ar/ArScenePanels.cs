@@ -60,20 +60,6 @@ public static class ArScenePanels
     }
 
     // The selected animal's action button at the bottom right, out of view until an animal is selected.
-    private static InOutFrameUI ActionButton(Transform layer)
-    {
-        const float shownY = 24, hiddenY = -120;
-        var group = UiBuild.Group(layer, "ActionPanel", UiPlace.At(UiCorner.BottomRight, 230, 64, 24, hiddenY));
-        var button = UiBuild.Button(group, "ButtonAction", "tool_action", "Make it move!", UiPlace.Fill(), icon: "play");
-        button.gameObject.AddComponent<ActionButton>(a => a.thisButtonImage = button.GetComponent<Image>());
-        var slide = group.gameObject.AddComponent<InOutFrameUI>(s =>
-        {
-            s.axis = Enum.Axis.Y_AXIS;
-            s._InValue = shownY;
-            s._OutValue = hiddenY;
-            s._TargetTransform = group;
-        });
-        group.gameObject.SetActive(false);
-        return slide;
-    }
+    private static InOutFrameUI ActionButton(Transform layer) =>
+        ActionPanelBuilder.Build(layer, UiPlace.At(UiCorner.BottomRight, 230, 64, 24, ActionPanelBuilder.HiddenY), UiPlace.Fill(), shownY: 24);
 }

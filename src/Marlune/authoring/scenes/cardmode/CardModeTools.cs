@@ -50,23 +50,13 @@ internal static class CardModeTools
 
     private static void ActionButton(Transform canvas, CustomTrackableEventHandler[] targets)
     {
-        const float shownY = 214, hiddenY = -120;
-        var group = UiBuild.Group(canvas, "ActionPanel", UiPlace.At(UiCorner.BottomRight, 250, 104, 24, hiddenY));
-        var caption = UiBuild.Text(group, "FishName", "", UiPlace.At(UiCorner.Top, 250, 30), TextRole.Title, colour: UiColors.Text);
-        var button = UiBuild.Button(group, "ButtonAction", "tool_action", "Make it move!", UiPlace.At(UiCorner.Bottom, 230, 64), icon: "play");
         var presenter = new GameObject("Action Button Presenter").AddComponent<ActionButtonPresenter>(p => p.targets = targets);
-        // Bound before the action button listens (it does when first shown), so the animal is selected before it acts.
-        button.onClick.AddListener(presenter.SelectAnimal);
-        button.gameObject.AddComponent<ActionButton>(a => a.thisButtonImage = button.GetComponent<Image>());
-        var slide = group.gameObject.AddComponent<InOutFrameUI>(s =>
+        var place = UiPlace.At(UiCorner.BottomRight, 250, 104, 24, ActionPanelBuilder.HiddenY);
+        presenter.slide = ActionPanelBuilder.Build(canvas, place, UiPlace.At(UiCorner.Bottom, 230, 64), shownY: 214, (group, button) =>
         {
-            s.axis = Enum.Axis.Y_AXIS;
-            s._InValue = shownY;
-            s._OutValue = hiddenY;
-            s._TargetTransform = group;
+            presenter.caption = UiBuild.Text(group, "FishName", "", UiPlace.At(UiCorner.Top, 250, 30), TextRole.Title, colour: UiColors.Text);
+            // Bound before the action button listens, so the animal is selected before it acts.
+            button.onClick.AddListener(presenter.SelectAnimal);
         });
-        group.gameObject.SetActive(false);
-        presenter.slide = slide;
-        presenter.caption = caption;
     }
 }

@@ -69,7 +69,7 @@ public static class CardFaceArt
     }
 
     /// <summary>The body-plan drawing in its sea window, as the drawings are authored: 204 x 184 grid pixels.</summary>
-    public static PixelCanvas Drawing(DeskCardInfo card)
+    internal static PixelCanvas Drawing(DeskCardInfo card)
     {
         var c = new PixelCanvas(Width, Height);
         c.VerticalGradient(DrawingLeft, DrawingTop, DrawingWidth, DrawingHeight, CardColours.WaterTop, CardColours.WaterBottom);

@@ -19,7 +19,7 @@ public static class CrabBody
     {
         // The shell sits so that the legs' tips touch the ground.
         float y0 = c.GroundY + s.Height + 0.09f;
-        var shell = Loft.Build(new LoftSpec
+        var shell = Loft.Build(new LoftPlan
         {
             Spine = Spines.Body(s.Length, null, s.Length * 0.5f),
             Radius = t => new Vector2(s.Width * MathF.Pow(Profiles.Egg(t, 0.4f, 0.5f), 0.55f), s.Height * MathF.Pow(Profiles.Egg(t, 0.45f, 0.5f), 0.5f)) + new Vector2(0.004f),

@@ -10,12 +10,12 @@ namespace Marlune.Models;
 /// </summary>
 public sealed class FishBody
 {
-    private readonly List<(FinSpec Plan, bool Pair, Func<float, float, Color> Paint)> fins = new();
+    private readonly List<(FinShape Plan, bool Pair, Func<float, float, Color> Paint)> fins = new();
     private readonly List<(MeshPart Part, Material Material)> extras = new();
     private readonly MeshPart eyes = new();
     private readonly MeshPart skinExtras = new();
 
-    public FishBody(LoftSpec plan)
+    public FishBody(LoftPlan plan)
     {
         Surface = Loft.Build(plan);
     }
@@ -40,7 +40,7 @@ public sealed class FishBody
         s => On(t0 + (t1 - t0) * s, angleDegrees, inset);
 
     /// <summary>Adds any fin (and its mirror image when <paramref name="pair"/>).</summary>
-    public FishBody Fin(FinSpec plan, Func<float, float, Color> paint, bool pair = false)
+    public FishBody Fin(FinShape plan, Func<float, float, Color> paint, bool pair = false)
     {
         fins.Add((plan, pair, paint));
         return this;
@@ -48,11 +48,11 @@ public sealed class FishBody
 
     /// <summary>A fin along the back from t0 to t1, rising to <paramref name="height"/>(s), swept back by <paramref name="rake"/>(s).</summary>
     public FishBody Dorsal(float t0, float t1, Func<float, float> height, Func<float, float>? rake, FinLook look, Vector3? direction = null) =>
-        Fin(new FinSpec { Root = RootAlong(t0, t1, 0f), Direction = direction ?? Vector3.UnitY, Extent = height, Rake = rake, Columns = 12, Rows = 4 }, look.Painter);
+        Fin(new FinShape { Root = RootAlong(t0, t1, 0f), Direction = direction ?? Vector3.UnitY, Extent = height, Rake = rake, Columns = 12, Rows = 4 }, look.Painter);
 
     /// <summary>A fin along the belly from t0 to t1 (anal or a ventral keel).</summary>
     public FishBody Ventral(float t0, float t1, Func<float, float> depth, Func<float, float>? rake, FinLook look, Vector3? direction = null) =>
-        Fin(new FinSpec { Root = RootAlong(t0, t1, 180f), Direction = direction ?? -Vector3.UnitY, Extent = depth, Rake = rake, Columns = 12, Rows = 4 }, look.Painter);
+        Fin(new FinShape { Root = RootAlong(t0, t1, 180f), Direction = direction ?? -Vector3.UnitY, Extent = depth, Rake = rake, Columns = 12, Rows = 4 }, look.Painter);
 
     /// <summary>The tail fin at the end of the body (t = <paramref name="t"/>), from the top of the stalk (s = 0) to its
     /// bottom (s = 1), reaching back by <paramref name="length"/>(s) and spreading up or down by <paramref name="spread"/>(s).</summary>
@@ -61,7 +61,7 @@ public sealed class FishBody
         var top = On(t, 0f, 0.004f);
         var bottom = On(t, 180f, 0.004f);
         var back = Surface.TangentAt(t);
-        return Fin(new FinSpec { RootStart = top, RootEnd = bottom, Direction = back, Extent = length, Rake = spread, Columns = 12, Rows = 6 }, look.Painter);
+        return Fin(new FinShape { RootStart = top, RootEnd = bottom, Direction = back, Extent = length, Rake = spread, Columns = 12, Rows = 6 }, look.Painter);
     }
 
     /// <summary>A pair of side fins rooted at t, <paramref name="angleDegrees"/> round from the top (about 100 for
@@ -75,7 +75,7 @@ public sealed class FishBody
         // The root runs round the body (roughly up-down) so the fin fans out backwards from it.
         var start = center + up * (rootLength * 0.5f);
         var end = center - up * (rootLength * 0.5f);
-        return Fin(new FinSpec { RootStart = start, RootEnd = end, Direction = direction, Extent = reach, Rake = rake, Cup = cup, Columns = 8, Rows = 4 }, look.Painter, pair: true);
+        return Fin(new FinShape { RootStart = start, RootEnd = end, Direction = direction, Extent = reach, Rake = rake, Cup = cup, Columns = 8, Rows = 4 }, look.Painter, pair: true);
     }
 
     /// <summary>A pair of eyes on the surface at t, <paramref name="angleDegrees"/> round from the top.</summary>
@@ -100,7 +100,7 @@ public sealed class FishBody
 
     /// <summary>A fin that moves on its own (a sail, a trigger spine, a flapping lobe), built as a separate mesh
     /// with its own painted picture, for a part of the model.</summary>
-    public static (Mesh Mesh, Material[] Materials) LoneFin(string name, FinSpec plan, Func<float, float, Color> paint, bool pair = false,
+    public static (Mesh Mesh, Material[] Materials) LoneFin(string name, FinShape plan, Func<float, float, Color> paint, bool pair = false,
         int width = 64, int height = 64)
     {
         var part = pair ? FinMembrane.Pair(plan) : FinMembrane.Build(plan);

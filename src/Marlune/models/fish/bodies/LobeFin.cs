@@ -17,7 +17,7 @@ public static class LobeFin
         var back = Vector3.Normalize(trailing - d * Vector3.Dot(trailing, d));
         var stalk = Shapes.Tube(Spines.Line(Vector3.Zero, d * length), t => radius * (1f - 0.55f * t), 10, 10, back);
         var atlas = new FinAtlas(2);
-        var fringe = FinMembrane.Build(new FinSpec
+        var fringe = FinMembrane.Build(new FinShape
         {
             Root = s => d * (length * (0.25f + 0.75f * s)) + back * (radius * 0.5f * (1f - 0.5f * s)),
             Direction = back + d * 0.4f,
@@ -26,7 +26,7 @@ public static class LobeFin
         });
         var tip = d * length;
         var side = Vector3.Normalize(Vector3.Cross(d, back));
-        var fan = FinMembrane.Build(new FinSpec
+        var fan = FinMembrane.Build(new FinShape
         {
             RootStart = tip + back * (radius * 0.5f), RootEnd = tip - back * (radius * 0.6f),
             Direction = d + back * 0.3f + side * 0.05f,

@@ -8,7 +8,7 @@ public static class MammalParts
 {
     /// <summary>Horizontal flukes at the tail end <paramref name="root"/>: a crescent reaching back by <paramref name="length"/>
     /// and spreading to <paramref name="span"/> each side, with a notch in the middle when <paramref name="notch"/> is above 0.</summary>
-    public static FinSpec Flukes(Vector3 root, float rootWidth, float length, float span, float notch = 0.3f) => new()
+    public static FinShape Flukes(Vector3 root, float rootWidth, float length, float span, float notch = 0.3f) => new()
     {
         RootStart = root + new Vector3(-rootWidth, 0f, 0f),
         RootEnd = root + new Vector3(rootWidth, 0f, 0f),
@@ -25,7 +25,7 @@ public static class MammalParts
 
     /// <summary>A paddle flipper from the origin along <paramref name="direction"/>, curving back by <paramref name="sweep"/>.</summary>
     public static LoftSurface Paddle(Vector3 direction, float length, float chord, float thickness, float sweep) =>
-        Loft.Build(new LoftSpec
+        Loft.Build(new LoftPlan
         {
             Spine = Spines.Smooth(Vector3.Zero, Vector3.Normalize(direction) * length * 0.5f, Vector3.Normalize(direction) * length + new Vector3(0f, 0f, -sweep * length)),
             Radius = t => new Vector2(chord * MathF.Pow(Profiles.Egg(t, 0.4f, 0.5f), 0.6f) + 0.004f, thickness * (1f - 0.5f * t) + 0.002f),

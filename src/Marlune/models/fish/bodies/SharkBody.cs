@@ -26,7 +26,7 @@ public static class SharkBody
 
     public static FishDesign Build(SharkShape s, FishContext c)
     {
-        var body = new FishBody(new LoftSpec
+        var body = new FishBody(new LoftPlan
         {
             Spine = Spines.Body(s.Length, t => 0.03f * Markings.Smooth(0.6f, 1f, t) - 0.01f * (1f - Markings.Smooth(0f, 0.2f, t)), s.Head),
             Radius = t =>
@@ -74,7 +74,7 @@ public static class SharkBody
         var design = FishDesign.Around(mesh, materials, rig, mouth, 0.3f);
         design.Wave = WaveSetup.Fish(s.Head + 0.5f, s.Head, falloff: 1.6f, waveLength: 1.2f, flapPivot: 0.3f);
         // The lower jaw: a flat shell under the snout, hinged at the corners of the mouth.
-        var jaw = Loft.Build(new LoftSpec
+        var jaw = Loft.Build(new LoftPlan
         {
             Spine = Spines.Line(new Vector3(0f, 0f, 0.1f), new Vector3(0f, 0f, -0.01f)),
             Radius = t => new Vector2(s.Width * 0.7f * (1f + 0.3f * s.FlatHead), s.Height * 0.16f) * MathF.Pow(Profiles.Egg(t, 0.7f, 0.5f), 0.5f),

@@ -19,7 +19,7 @@ public static class TurtleBody
     public static FishDesign Build(TurtleShape s, FishContext c)
     {
         float front = s.ShellLength * 0.46f;
-        var shell = Loft.Build(new LoftSpec
+        var shell = Loft.Build(new LoftPlan
         {
             Spine = Spines.Body(s.ShellLength, t => -0.01f + 0.01f * t, front),
             Radius = t => new Vector2(s.ShellWidth * MathF.Pow(Profiles.Egg(t, 0.42f, 0.5f), 0.8f), s.ShellHeight * MathF.Pow(Profiles.Egg(t, 0.4f, 0.5f), 0.6f)) + new Vector2(0.003f),
@@ -45,7 +45,7 @@ public static class TurtleBody
         design.Wave = WaveSetup.Flapping(1f);
 
         // Head and neck, reaching forward from under the front of the shell.
-        var head = Loft.Build(new LoftSpec
+        var head = Loft.Build(new LoftPlan
         {
             Spine = Spines.Body(s.HeadLength, t => -s.Hook * MathF.Pow(Markings.Smooth(0.6f, 1f, t), 2f), s.HeadLength * 0.5f),
             // t = 0 is the neck and t = 1 the snout once the loft is turned round below.
@@ -81,7 +81,7 @@ public static class TurtleBody
         {
             var d = Vector3.Normalize(direction with { X = direction.X * side });
             var tip = d * length + new Vector3(0f, 0f, -sweep * length);
-            var surface = Loft.Build(new LoftSpec
+            var surface = Loft.Build(new LoftPlan
             {
                 Spine = Spines.Smooth(Vector3.Zero, d * length * 0.5f, tip),
                 Radius = t => new Vector2(chord * MathF.Pow(Profiles.Egg(t, 0.3f, 0.5f), 0.7f) + 0.004f, 0.012f * (1f - 0.6f * t) + 0.002f),

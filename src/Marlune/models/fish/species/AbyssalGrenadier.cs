@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Marlune.Models.Maps;
 
 namespace Marlune.Models;
 
@@ -10,6 +11,9 @@ public static class AbyssalGrenadier
 {
     public const string Key = "AbyssalGrenadier";
 
+    /// <summary>How the catalogue knows this entry: its key, its model builder and where it lives.</summary>
+    public static readonly AnimalEntry Entry = new(Key, Build, RangeArea.Sea(GeoShape.Box(-70, 65, -180, 180)));
+
     public static FishDesign Build(FishContext c)
     {
         var brown = c.Colour(0, Markings.Hex("#6E5B4B"));
@@ -17,7 +21,7 @@ public static class AbyssalGrenadier
         var dark = c.Colour(2, Markings.Hex("#1A1A1A"));
 
         const float head = 0.48f, length = 0.98f;
-        var body = new FishBody(new LoftSpec
+        var body = new FishBody(new LoftPlan
         {
             Spine = Spines.Body(length, t => 0.01f * MathF.Sin(MathF.PI * t), head),
             Radius = t => new Vector2(0.085f, 0.115f) * Profiles.Fish(t, 0.17f, 0.02f, 0.8f, 0.7f),
@@ -29,7 +33,7 @@ public static class AbyssalGrenadier
             CapTail = false,
         });
         var fin = new FinLook { Root = Markings.Shade(brown, -0.2f), Tip = Markings.Shade(brown, -0.4f), TipAlpha = 0.7f, Rays = 14, Scallop = 0.02f };
-        body.Fin(new FinSpec { Root = body.RootAlong(0.2f, 0.3f, 0f), Direction = new Vector3(0f, 1f, -0.2f), Extent = s => 0.17f * MathF.Pow(1f - s, 0.8f) + 0.01f, Columns = 8, Rows = 5 },
+        body.Fin(new FinShape { Root = body.RootAlong(0.2f, 0.3f, 0f), Direction = new Vector3(0f, 1f, -0.2f), Extent = s => 0.17f * MathF.Pow(1f - s, 0.8f) + 0.01f, Columns = 8, Rows = 5 },
                 (u, v) => Markings.Mix(fin.Painter(u, v), dark, 1f - Markings.Smooth(0.06f, 0.14f, u)) with { a = fin.Painter(u, v).a })
             .Dorsal(0.34f, 0.99f, s => 0.025f * (1f - s) + 0.004f, s => 0.01f, fin with { Rays = 30 })
             .Ventral(0.3f, 0.99f, s => 0.05f * MathF.Pow(1f - s, 0.8f) + 0.004f, s => 0.01f, fin with { Rays = 30 })

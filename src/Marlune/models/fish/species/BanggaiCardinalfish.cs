@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Marlune.Models.Maps;
 
 namespace Marlune.Models;
 
@@ -10,6 +11,9 @@ public static class BanggaiCardinalfish
 {
     public const string Key = "BanggaiCardinalfish";
 
+    /// <summary>How the catalogue knows this entry: its key, its model builder and where it lives.</summary>
+    public static readonly AnimalEntry Entry = new(Key, Build, RangeArea.Spot(GeoShape.Ellipse(-1.6, 123.4, 1.3, 1.8)));
+
     public static FishDesign Build(FishContext c)
     {
         var silver = c.Colour(0, Markings.Hex("#C0C0C0"));
@@ -17,7 +21,7 @@ public static class BanggaiCardinalfish
         var white = c.Colour(2, Color.white);
 
         const float head = 0.36f, length = 0.56f;
-        var body = new FishBody(new LoftSpec
+        var body = new FishBody(new LoftPlan
         {
             Spine = Spines.Body(length, null, head),
             Radius = t => new Vector2(0.075f, 0.2f) * Profiles.Fish(t, 0.38f, 0.28f, 1.2f, 1.4f),
@@ -33,12 +37,12 @@ public static class BanggaiCardinalfish
             float a = 1f - Markings.Smooth(0.96f, 1f, v + 0.25f * MathF.Abs(MathF.Sin(MathF.PI * u * 7f)) * Markings.Smooth(0.2f, 0.6f, u));
             return cc with { a = a };
         }
-        body.Fin(new FinSpec { Root = body.RootAlong(0.3f, 0.42f, 0f), Direction = new Vector3(0f, 1f, -0.2f), Extent = s => 0.09f * (1f - 0.6f * s), Columns = 6, Rows = 4 },
+        body.Fin(new FinShape { Root = body.RootAlong(0.3f, 0.42f, 0f), Direction = new Vector3(0f, 1f, -0.2f), Extent = s => 0.09f * (1f - 0.6f * s), Columns = 6, Rows = 4 },
                 (u, v) => (Markings.Mix(black, Markings.Shade(silver, -0.4f), v) with { a = 1f - Markings.Smooth(0.7f, 1f, v + 0.3f * MathF.Abs(MathF.Sin(MathF.PI * u * 5f))) }))
             // The long pointed second dorsal and anal fins sweep back and out.
-            .Fin(new FinSpec { Root = body.RootAlong(0.48f, 0.72f, 0f), Direction = new Vector3(0f, 1f, -0.55f), Extent = s => 0.26f * MathF.Pow(1f - s, 1.3f) + 0.02f, Rake = s => -0.02f, Columns = 10, Rows = 5 },
+            .Fin(new FinShape { Root = body.RootAlong(0.48f, 0.72f, 0f), Direction = new Vector3(0f, 1f, -0.55f), Extent = s => 0.26f * MathF.Pow(1f - s, 1.3f) + 0.02f, Rake = s => -0.02f, Columns = 10, Rows = 5 },
                 (u, v) => DottedFin(u, v, true))
-            .Fin(new FinSpec { Root = body.RootAlong(0.5f, 0.72f, 180f), Direction = new Vector3(0f, -1f, -0.55f), Extent = s => 0.24f * MathF.Pow(1f - s, 1.3f) + 0.02f, Columns = 10, Rows = 5 },
+            .Fin(new FinShape { Root = body.RootAlong(0.5f, 0.72f, 180f), Direction = new Vector3(0f, -1f, -0.55f), Extent = s => 0.24f * MathF.Pow(1f - s, 1.3f) + 0.02f, Columns = 10, Rows = 5 },
                 (u, v) => DottedFin(u, v, true))
             // Deeply forked tail.
             .Tail(0.99f, s => 0.26f * (1f - 0.75f * MathF.Pow(MathF.Sin(MathF.PI * s), 2f)), s => (s - 0.5f) * 0.5f,

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Marlune.Models.Maps;
 
 namespace Marlune.Models;
 
@@ -9,6 +10,10 @@ namespace Marlune.Models;
 public static class BlacktipReefShark
 {
     public const string Key = "BlacktipReefShark";
+
+    /// <summary>How the catalogue knows this entry: its key, its model builder and where it lives.</summary>
+    public static readonly AnimalEntry Entry = new(Key, Build,
+        RangeArea.Coast(GeoShape.IndoPacific(-30, 30, -130), GeoShape.Ellipse(33.5, 30, 2.2, 6)));
 
     public static FishDesign Build(FishContext c)
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Marlune.Models.Maps;
 
 namespace Marlune.Models;
 
@@ -9,13 +10,16 @@ public static class ClownAnemonefish
 {
     public const string Key = "ClownAnemonefish";
 
+    /// <summary>How the catalogue knows this entry: its key, its model builder and where it lives.</summary>
+    public static readonly AnimalEntry Entry = new(Key, Build, RangeArea.Coast(GeoShape.Box(-22, 26, 92, 152)));
+
     public static FishDesign Build(FishContext c)
     {
         var orange = c.Colour(0, Markings.Hex("#F26B1D"));
         var white = c.Colour(1, Color.white);
         var black = c.Colour(2, Markings.Hex("#111111"));
 
-        var body = new FishBody(new LoftSpec
+        var body = new FishBody(new LoftPlan
         {
             Spine = Spines.Body(0.72f, t => 0.01f * MathF.Sin(MathF.PI * t), head: 0.45f),
             Radius = t => new Vector2(0.1f, 0.2f) * Profiles.Fish(t, 0.36f, 0.3f, 1.3f),

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Marlune.Models.Maps;
 
 namespace Marlune.Models;
 
@@ -9,6 +10,9 @@ namespace Marlune.Models;
 public static class DayOctopus
 {
     public const string Key = "DayOctopus";
+
+    /// <summary>How the catalogue knows this entry: its key, its model builder and where it lives.</summary>
+    public static readonly AnimalEntry Entry = new(Key, Build, RangeArea.Coast(GeoShape.IndoPacific(-30, 30, -152)));
 
     public static FishDesign Build(FishContext c)
     {
@@ -23,7 +27,7 @@ public static class DayOctopus
             float r = t < 0.3f ? 0.8f + 0.2f * Profiles.Bump(t, 0.12f, 0.1f) : t < 0.4f ? 0.75f + 0.25f * Markings.Smooth(0.3f, 0.45f, t) : Profiles.Egg(t, 0.6f, 0.55f);
             return new Vector2(0.12f, 0.13f) * r;
         };
-        var mantle = Loft.Build(new LoftSpec { Spine = spine, Radius = radius, Up = Vector3.UnitZ, Rings = 22, Segments = 20, HeadBulge = 0.15f });
+        var mantle = Loft.Build(new LoftPlan { Spine = spine, Radius = radius, Up = Vector3.UnitZ, Rings = 22, Segments = 20, HeadBulge = 0.15f });
         Color Mottled(SurfacePoint p, Color baseColor, Color spot, float spots)
         {
             var cc = Markings.Mix(baseColor, Markings.Shade(baseColor, -0.3f), Noise.Fractal(p.Position * 10f, 3, 12));

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Marlune.Models.Maps;
 
 namespace Marlune.Models;
 
@@ -9,6 +10,9 @@ public static class Dugong
 {
     public const string Key = "Dugong";
 
+    /// <summary>How the catalogue knows this entry: its key, its model builder and where it lives.</summary>
+    public static readonly AnimalEntry Entry = new(Key, Build, RangeArea.Coast(GeoShape.IndoPacific(-27, 27, 170)));
+
     public static FishDesign Build(FishContext c)
     {
         var grey = Markings.Shade(c.Colour(0, Markings.Hex("#A1887F")), -0.25f);
@@ -16,7 +20,7 @@ public static class Dugong
         var dark = c.Colour(2, Markings.Hex("#6D4C41"));
 
         const float head = 0.42f, length = 0.76f;
-        var body = new FishBody(new LoftSpec
+        var body = new FishBody(new LoftPlan
         {
             // The snout turns down towards the grass it grazes.
             Spine = Spines.Body(length, t => -0.05f * MathF.Pow(1f - Markings.Smooth(0f, 0.18f, t), 2f) + 0.01f * MathF.Sin(MathF.PI * t), head),

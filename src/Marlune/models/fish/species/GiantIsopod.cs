@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Marlune.Models.Maps;
 
 namespace Marlune.Models;
 
@@ -9,6 +10,11 @@ namespace Marlune.Models;
 public static class GiantIsopod
 {
     public const string Key = "GiantIsopod";
+
+    /// <summary>How the catalogue knows this entry: its key, its model builder and where it lives.</summary>
+    public static readonly AnimalEntry Entry = new(Key, Build,
+        RangeArea.Sea(GeoShape.Ellipse(25, -90, 6, 10), GeoShape.Ellipse(15, -73, 6, 12),
+            GeoShape.Band(5, 33, -77, 25, -75, 12, -56, 0, -42, -12, -35, -24, -42)));
 
     public static FishDesign Build(FishContext c)
     {
@@ -28,7 +34,7 @@ public static class GiantIsopod
         // One armour plate with its pair of legs, built round its own joint (the front edge, at the origin).
         (Mesh Mesh, Material[] Materials) Segment(string name, float w, float length, bool legs, float legReach)
         {
-            var arch = Loft.Build(new LoftSpec
+            var arch = Loft.Build(new LoftPlan
             {
                 Spine = Spines.Line(new Vector3(0f, 0f, 0.01f), new Vector3(0f, 0f, -length - 0.012f)),
                 Radius = t => new Vector2(w, height) * (0.92f + 0.08f * MathF.Sin(MathF.PI * t)),
@@ -53,7 +59,7 @@ public static class GiantIsopod
         var rig = c.NewRig();
         var design = new FishDesign
         {
-            Mesh = new MeshPart().Append(Loft.Build(new LoftSpec { Spine = Spines.Line(new Vector3(0f, y0, 0.005f), new Vector3(0f, y0, -0.005f)), Radius = _ => new Vector2(0.01f), Rings = 2, Segments = 4 }).Part).ToMesh("Isopod Core"),
+            Mesh = new MeshPart().Append(Loft.Build(new LoftPlan { Spine = Spines.Line(new Vector3(0f, y0, 0.005f), new Vector3(0f, y0, -0.005f)), Radius = _ => new Vector2(0.01f), Rings = 2, Segments = 4 }).Part).ToMesh("Isopod Core"),
             Materials = [ModelMaterials.Plain("Isopod Core", grey)],
             Rig = rig,
             Wave = WaveSetup.Flapping(1f),
@@ -71,7 +77,7 @@ public static class GiantIsopod
             paths.Add(design.Add(new FishPart(name, parent, seg.Mesh, seg.Materials, new Vector3(0f, 0f, plate), Vector3.Zero) { Wave = flapWave }));
             parent = parent + "/" + name;
         }
-        var head = Loft.Build(new LoftSpec
+        var head = Loft.Build(new LoftPlan
         {
             Spine = Spines.Line(new Vector3(0f, -0.005f, 0.075f), new Vector3(0f, -0.005f, -0.005f)),
             Radius = t => new Vector2(width * 0.72f, height * 0.8f) * MathF.Pow(Profiles.Egg(t, 0.75f, 0.5f), 0.5f),
@@ -104,7 +110,7 @@ public static class GiantIsopod
             parent = parent + "/" + name;
         }
         // The broad tail shield with its small side paddles.
-        var shield = Loft.Build(new LoftSpec
+        var shield = Loft.Build(new LoftPlan
         {
             Spine = Spines.Line(new Vector3(0f, 0f, 0.01f), new Vector3(0f, -0.01f, -0.13f)),
             Radius = t => new Vector2(width * 0.8f * MathF.Pow(Profiles.Egg(t * 0.55f + 0.45f, 0.5f, 0.5f), 0.7f) + 0.005f, height * 0.7f * (1f - 0.6f * t)),

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Marlune.Models.Maps;
 
 namespace Marlune.Models;
 
@@ -10,6 +11,9 @@ public static class GiantMoray
 {
     public const string Key = "GiantMoray";
 
+    /// <summary>How the catalogue knows this entry: its key, its model builder and where it lives.</summary>
+    public static readonly AnimalEntry Entry = new(Key, Build, RangeArea.Coast(GeoShape.IndoPacific(-30, 30, -128)));
+
     public static FishDesign Build(FishContext c)
     {
         var brown = Markings.Mix(c.Colour(0, Markings.Hex("#8D6E63")), new Color(0.55f, 0.45f, 0.25f), 0.4f);
@@ -17,7 +21,7 @@ public static class GiantMoray
         var pale = c.Colour(2, Markings.Hex("#D7CCC8"));
 
         const float head = 0.5f, length = 1f;
-        var body = new FishBody(new LoftSpec
+        var body = new FishBody(new LoftPlan
         {
             Spine = Spines.Body(length, t => 0.01f * MathF.Sin(MathF.PI * t), head),
             // A round tube that thins to a point, so the tail reads as an eel's and not a cut-off plank.
@@ -54,7 +58,7 @@ public static class GiantMoray
         var design = FishDesign.Around(mesh, materials, rig, new Vector3(0f, 0f, head));
         design.Wave = WaveSetup.Fish(length, head, falloff: 1f, waveLength: 0.6f, flapPivot: 1f);
         // The lower jaw with a row of teeth, hinged under the eye.
-        var jawShape = Loft.Build(new LoftSpec
+        var jawShape = Loft.Build(new LoftPlan
         {
             Spine = Spines.Line(new Vector3(0f, 0f, 0.075f), new Vector3(0f, 0f, -0.005f)),
             Radius = t => new Vector2(0.03f, 0.012f) * MathF.Pow(Profiles.Egg(t, 0.6f, 0.5f), 0.6f),

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Marlune.Models.Maps;
 
 namespace Marlune.Models;
 
@@ -9,6 +10,9 @@ namespace Marlune.Models;
 public static class GlacierLanternfish
 {
     public const string Key = "GlacierLanternfish";
+
+    /// <summary>How the catalogue knows this entry: its key, its model builder and where it lives.</summary>
+    public static readonly AnimalEntry Entry = new(Key, Build, RangeArea.Sea(GeoShape.Box(35, 80, -80, 55)));
     private const string Flash = "Light Flash";
 
     public static FishDesign Build(FishContext c)
@@ -18,7 +22,7 @@ public static class GlacierLanternfish
         var glow = c.Colour(2, Markings.Hex("#4FC3F7"));
 
         const float head = 0.44f, length = 0.74f;
-        var body = new FishBody(new LoftSpec
+        var body = new FishBody(new LoftPlan
         {
             Spine = Spines.Body(length, null, head),
             Radius = t => new Vector2(0.06f, 0.1f) * Profiles.Fish(t, 0.26f, 0.3f, 1.2f, 1.2f),

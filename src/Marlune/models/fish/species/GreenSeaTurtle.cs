@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Marlune.Models.Maps;
 
 namespace Marlune.Models;
 
@@ -8,6 +9,9 @@ namespace Marlune.Models;
 public static class GreenSeaTurtle
 {
     public const string Key = "GreenSeaTurtle";
+
+    /// <summary>How the catalogue knows this entry: its key, its model builder and where it lives.</summary>
+    public static readonly AnimalEntry Entry = new(Key, Build, RangeArea.Sea(GeoShape.Box(-35, 35, -180, 180)));
 
     public static FishDesign Build(FishContext c)
     {

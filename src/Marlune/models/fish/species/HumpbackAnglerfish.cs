@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Marlune.Models.Maps;
 
 namespace Marlune.Models;
 
@@ -10,6 +11,9 @@ public static class HumpbackAnglerfish
 {
     public const string Key = "HumpbackAnglerfish";
 
+    /// <summary>How the catalogue knows this entry: its key, its model builder and where it lives.</summary>
+    public static readonly AnimalEntry Entry = new(Key, Build, RangeArea.Sea(GeoShape.Box(-45, 45, -180, 180)));
+
     public static FishDesign Build(FishContext c)
     {
         var black = c.Colour(0, Markings.Hex("#111111"));
@@ -17,7 +21,7 @@ public static class HumpbackAnglerfish
         var glow = c.Colour(2, Markings.Hex("#BDEFFF"));
 
         const float head = 0.34f, length = 0.7f;
-        var body = new FishBody(new LoftSpec
+        var body = new FishBody(new LoftPlan
         {
             Spine = Spines.Body(length, t => 0.03f * MathF.Sin(MathF.PI * t), head),
             Radius = t => new Vector2(0.23f, 0.25f) * Profiles.Fish(t, 0.38f, 0.12f, 2.4f, 1.1f),
@@ -57,7 +61,7 @@ public static class HumpbackAnglerfish
 
         // The huge lower jaw, hinged far back under the eyes, with its needle teeth pointing up.
         var jawPart = new MeshPart();
-        var jawShell = Loft.Build(new LoftSpec
+        var jawShell = Loft.Build(new LoftPlan
         {
             Spine = Spines.Line(new Vector3(0f, 0f, 0.2f), new Vector3(0f, 0f, -0.02f)),
             Radius = t => new Vector2(0.2f, 0.06f) * MathF.Pow(Profiles.Egg(t, 0.3f, 0.5f), 0.7f),

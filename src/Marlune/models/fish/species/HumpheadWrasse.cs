@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Marlune.Models.Maps;
 
 namespace Marlune.Models;
 
@@ -8,6 +9,9 @@ namespace Marlune.Models;
 public static class HumpheadWrasse
 {
     public const string Key = "HumpheadWrasse";
+
+    /// <summary>How the catalogue knows this entry: its key, its model builder and where it lives.</summary>
+    public static readonly AnimalEntry Entry = new(Key, Build, RangeArea.Coast(GeoShape.IndoPacific(-25, 27, -140)));
     private const string Jaw = "Jaw";
 
     public static FishDesign Build(FishContext c)
@@ -18,7 +22,7 @@ public static class HumpheadWrasse
         var yellow = c.Colour(3, Markings.Hex("#F4D03F"));
 
         const float head = 0.42f, length = 0.74f;
-        var body = new FishBody(new LoftSpec
+        var body = new FishBody(new LoftPlan
         {
             Spine = Spines.Body(length, t => 0.015f * MathF.Sin(MathF.PI * t), head),
             Radius = t => new Vector2(0.1f, 0.18f) * Profiles.Fish(t, 0.33f, 0.32f, 1.4f),

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Marlune.Models.Maps;
 
 namespace Marlune.Models;
 
@@ -8,6 +9,11 @@ namespace Marlune.Models;
 public static class HydrothermalVentCrab
 {
     public const string Key = "HydrothermalVentCrab";
+
+    /// <summary>How the catalogue knows this entry: its key, its model builder and where it lives.</summary>
+    public static readonly AnimalEntry Entry = new(Key, Build,
+        RangeArea.Spot(GeoShape.Band(1.6, 21, -108.5, 10, -104, 0, -102, -10, -110, -20, -113),
+            GeoShape.Band(1.4, 0.8, -100, 1.5, -86)));
 
     public static FishDesign Build(FishContext c)
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Marlune.Models.Maps;
 
 namespace Marlune.Models;
 
@@ -10,6 +11,10 @@ public static class IndonesianCoelacanth
 {
     public const string Key = "IndonesianCoelacanth";
 
+    /// <summary>How the catalogue knows this entry: its key, its model builder and where it lives.</summary>
+    public static readonly AnimalEntry Entry = new(Key, Build,
+        RangeArea.Spot(GeoShape.Ellipse(1.6, 124.7, 1.2, 1.5), GeoShape.Ellipse(-1.0, 136.0, 0.9, 1.1)));
+
     public static FishDesign Build(FishContext c)
     {
         // Deep steel blue with irregular white blotches (the living fish's colours).
@@ -18,7 +23,7 @@ public static class IndonesianCoelacanth
         var dark = Markings.Mix(c.Colour(2, Markings.Hex("#3E2723")), Markings.Hex("#1A2C42"), 0.9f);
 
         const float head = 0.44f, length = 0.76f;
-        var body = new FishBody(new LoftSpec
+        var body = new FishBody(new LoftPlan
         {
             Spine = Spines.Body(length, null, head),
             // Long and heavy-set (about 4.5 times as long as deep), with a thick tail stalk.

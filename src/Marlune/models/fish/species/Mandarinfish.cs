@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Marlune.Models.Maps;
 
 namespace Marlune.Models;
 
@@ -10,6 +11,9 @@ public static class Mandarinfish
 {
     public const string Key = "Mandarinfish";
 
+    /// <summary>How the catalogue knows this entry: its key, its model builder and where it lives.</summary>
+    public static readonly AnimalEntry Entry = new(Key, Build, RangeArea.Coast(GeoShape.Box(-23, 26, 105, 162)));
+
     public static FishDesign Build(FishContext c)
     {
         var blue = c.Colour(0, Markings.Hex("#1E63C6"));
@@ -18,7 +22,7 @@ public static class Mandarinfish
         var yellow = c.Colour(3, Markings.Hex("#F1C40F"));
 
         const float head = 0.46f, length = 0.74f;
-        var body = new FishBody(new LoftSpec
+        var body = new FishBody(new LoftPlan
         {
             Spine = Spines.Body(length, t => -0.01f * t, head),
             Radius = t => new Vector2(0.12f, 0.125f) * Profiles.Fish(t, 0.24f, 0.28f, 1.5f, 1.3f),
@@ -37,8 +41,8 @@ public static class Mandarinfish
         Color Stripes(float u, float v) => Markings.Mix(Markings.Mix(blue, orange, Markings.Stripes(v * 3f + u * 1.5f, 0.5f, 0.45f, 0.15f)), Markings.Shade(blue, 0.2f), 0f);
         var stripedFin = new FinLook { Rays = 0, Scallop = 0.02f, TipAlpha = 0.95f };
         Color StripedPaint(float u, float v) => Stripes(u, v) with { a = stripedFin.Painter(u, v).a };
-        body.Fin(new FinSpec { Root = body.RootAlong(0.5f, 0.9f, 0f), Direction = Vector3.UnitY, Extent = s => 0.09f * MathF.Sin(MathF.PI * MathF.Pow(s, 0.8f)) + 0.015f, Rake = s => 0.05f * s, Columns = 10, Rows = 4 }, StripedPaint)
-            .Fin(new FinSpec { Root = body.RootAlong(0.55f, 0.9f, 180f), Direction = -Vector3.UnitY, Extent = s => 0.07f * MathF.Sin(MathF.PI * MathF.Pow(s, 0.8f)) + 0.015f, Rake = s => 0.04f * s, Columns = 10, Rows = 4 }, StripedPaint)
+        body.Fin(new FinShape { Root = body.RootAlong(0.5f, 0.9f, 0f), Direction = Vector3.UnitY, Extent = s => 0.09f * MathF.Sin(MathF.PI * MathF.Pow(s, 0.8f)) + 0.015f, Rake = s => 0.05f * s, Columns = 10, Rows = 4 }, StripedPaint)
+            .Fin(new FinShape { Root = body.RootAlong(0.55f, 0.9f, 180f), Direction = -Vector3.UnitY, Extent = s => 0.07f * MathF.Sin(MathF.PI * MathF.Pow(s, 0.8f)) + 0.015f, Rake = s => 0.04f * s, Columns = 10, Rows = 4 }, StripedPaint)
             .Tail(0.99f, s => 0.17f * (0.75f + 0.25f * MathF.Sin(MathF.PI * s)), s => (s - 0.5f) * 0.16f, new FinLook { Root = orange, Tip = blue, Edge = blue, EdgeWidth = 0.25f, Rays = 10 })
             .SidePair(0.28f, 105f, 0.06f, Vector3.Normalize(new Vector3(0.7f, 0.05f, -0.8f)), s => 0.09f * MathF.Sin(MathF.PI * (0.2f + 0.8f * s)), new FinLook { Root = blue, Tip = Markings.Shade(blue, 0.4f), TipAlpha = 0.5f, Rays = 8 })
             // The big pelvic fins it stands and hops on.
@@ -57,12 +61,12 @@ public static class Mandarinfish
         design.Wave = WaveSetup.Fish(0.95f, head, flapPivot: 0.12f);
         design.HabitatSlot = new Vector3(0f, 0f, head + 0.22f);
         // The first dorsal fin lies low at rest and rises like a sail.
-        var sailSpec = new FinSpec
+        var sailShape = new FinShape
         {
             RootStart = new Vector3(0f, 0f, 0.06f), RootEnd = new Vector3(0f, 0f, -0.07f), Direction = new Vector3(0f, 1f, -0.25f),
             Extent = s => 0.16f * MathF.Sin(MathF.PI * MathF.Pow(s, 0.45f)) + 0.01f, Rake = s => -0.03f * s, Columns = 8, Rows = 5,
         };
-        var sail = FishBody.LoneFin("Mandarinfish Sail", sailSpec, (u, v) => StripedPaint(u, v) with { a = new FinLook { Rays = 5, Scallop = 0.25f }.Painter(u, v).a });
+        var sail = FishBody.LoneFin("Mandarinfish Sail", sailShape, (u, v) => StripedPaint(u, v) with { a = new FinLook { Rays = 5, Scallop = 0.25f }.Painter(u, v).a });
         string sailPath = design.Add("Sail", sail.Mesh, sail.Materials, body.On(0.34f, 0f, 0.01f), scale: new Vector3(1f, 0.45f, 1f));
         design.Clips = Clips(new MotionKit(c, rig, SwimStyle.ReefFish with { SwimAmplitude = 0.05f, SwimRate = 3f, IdleFlap = 0.25f }), sailPath);
         return design;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Marlune.Models.Maps;
 
 namespace Marlune.Models;
 
@@ -9,6 +10,10 @@ namespace Marlune.Models;
 public static class MarianaSnailfish
 {
     public const string Key = "MarianaSnailfish";
+
+    /// <summary>How the catalogue knows this entry: its key, its model builder and where it lives.</summary>
+    public static readonly AnimalEntry Entry = new(Key, Build,
+        RangeArea.Spot(GeoShape.Band(1.2, 11.2, 141.5, 12.2, 145.3, 15, 147.6, 19.5, 148)));
 
     public static FishDesign Build(FishContext c)
     {
@@ -21,7 +26,7 @@ public static class MarianaSnailfish
         // Tadpole: a big round head, then a quick soft taper into a long thin tail.
         Func<float, Vector2> radius = t => new Vector2(0.13f, 0.12f) * Profiles.Fish(t, 0.18f, 0.03f, 1.8f, 0.6f);
         var spine = Spines.Body(length, t => -0.015f * MathF.Sin(MathF.PI * t), head);
-        var body = new FishBody(new LoftSpec { Spine = spine, Radius = radius, Rings = 32, Segments = 22 });
+        var body = new FishBody(new LoftPlan { Spine = spine, Radius = radius, Rings = 32, Segments = 22 });
         var fin = new FinLook { Root = pink, Tip = pale, TipAlpha = 0.45f, Rays = 24, RayDarkness = 0.1f, Scallop = 0.01f };
         // Back and belly fins stay low and meet a small rounded tail fin, one soft frill round the tail.
         Func<float, float> frill = s => 0.012f + 0.035f * MathF.Sin(MathF.PI * (0.15f + 0.75f * s));
@@ -40,7 +45,7 @@ public static class MarianaSnailfish
             return Markings.Mix(cc, deep, inside * 0.5f);
         }, "Snailfish Skin");
         // The glassy outer jelly, a little larger than the body.
-        var jelly = Loft.Build(new LoftSpec { Spine = spine, Radius = t => radius(t) * 1.12f + new Vector2(0.006f), Rings = 24, Segments = 18 });
+        var jelly = Loft.Build(new LoftPlan { Spine = spine, Radius = t => radius(t) * 1.12f + new Vector2(0.006f), Rings = 24, Segments = 18 });
         var jellyLook = ModelMaterials.Jelly("Snailfish Jelly", TexturePainter.Solid(Markings.Mix(pale, pink, 0.7f)), 0.32f);
         jellyLook.SetFloat(ShaderParameters.Rim, 0.3f);
         jellyLook.SetFloat(ShaderParameters.Specular, 0.4f);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Marlune.Models.Maps;
 
 namespace Marlune.Models;
 
@@ -8,6 +9,9 @@ namespace Marlune.Models;
 public static class MudCrab
 {
     public const string Key = "MudCrab";
+
+    /// <summary>How the catalogue knows this entry: its key, its model builder and where it lives.</summary>
+    public static readonly AnimalEntry Entry = new(Key, Build, RangeArea.Coast(GeoShape.Box(-33, 30, 30, 180)));
 
     public static FishDesign Build(FishContext c)
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Marlune.Models.Maps;
 
 namespace Marlune.Models;
 
@@ -10,6 +11,9 @@ public static class OceanSunfish
 {
     public const string Key = "OceanSunfish";
 
+    /// <summary>How the catalogue knows this entry: its key, its model builder and where it lives.</summary>
+    public static readonly AnimalEntry Entry = new(Key, Build, RangeArea.Sea(GeoShape.Box(-50, 60, -180, 180)));
+
     public static FishDesign Build(FishContext c)
     {
         var grey = c.Colour(0, Markings.Hex("#9EA7AD"));
@@ -17,7 +21,7 @@ public static class OceanSunfish
         var dark = c.Colour(2, Markings.Hex("#5D6D7E"));
 
         const float head = 0.3f, length = 0.56f;
-        var body = new FishBody(new LoftSpec
+        var body = new FishBody(new LoftPlan
         {
             Spine = Spines.Body(length, null, head),
             Radius = t => new Vector2(0.07f, 0.27f) * MathF.Pow(Profiles.Egg(t, 0.42f, 0.5f), 0.8f) + new Vector2(0.006f, 0.05f) * Markings.Smooth(0.6f, 1f, t),
@@ -28,7 +32,7 @@ public static class OceanSunfish
         });
         // The clavus: a rounded, scalloped flap round the back end.
         var clavusLook = new FinLook { Root = grey, Tip = Markings.Shade(grey, -0.15f), Edge = pale, EdgeWidth = 0.12f, Rays = 9, Scallop = 0.22f };
-        body.Fin(new FinSpec
+        body.Fin(new FinShape
             {
                 RootStart = body.On(0.9f, 0f, 0.01f), RootEnd = body.On(0.9f, 180f, 0.01f), Direction = -Vector3.UnitZ,
                 Extent = s => 0.1f * MathF.Sin(MathF.PI * (0.1f + 0.8f * s)) + 0.02f, Rake = s => (s - 0.5f) * 0.12f, Columns = 12, Rows = 4,
@@ -53,12 +57,12 @@ public static class OceanSunfish
         design.Wave = WaveSetup.Fish(0.7f, head, falloff: 3f, flapPivot: 0.06f);
         // The two tall fins scull together, so each is a part that swings about the body's long axis.
         var finPaint = new FinLook { Root = grey, Tip = Markings.Shade(dark, 0.1f), Edge = dark, EdgeWidth = 0.1f, Rays = 8, Scallop = 0.02f }.Painter;
-        var dorsal = FishBody.LoneFin("Sunfish Dorsal", new FinSpec
+        var dorsal = FishBody.LoneFin("Sunfish Dorsal", new FinShape
         {
             RootStart = new Vector3(0f, -0.02f, 0.07f), RootEnd = new Vector3(0f, -0.02f, -0.07f), Direction = new Vector3(0f, 1f, -0.45f),
             Extent = s => 0.36f * MathF.Pow(MathF.Max(MathF.Sin(MathF.PI * (0.15f + 0.85f * s)), 0f), 0.6f) * (1f - 0.25f * s), Rake = s => -0.08f * s, Columns = 8, Rows = 6,
         }, finPaint);
-        var anal = FishBody.LoneFin("Sunfish Anal", new FinSpec
+        var anal = FishBody.LoneFin("Sunfish Anal", new FinShape
         {
             RootStart = new Vector3(0f, 0.02f, 0.07f), RootEnd = new Vector3(0f, 0.02f, -0.07f), Direction = new Vector3(0f, -1f, -0.45f),
             Extent = s => 0.34f * MathF.Pow(MathF.Max(MathF.Sin(MathF.PI * (0.15f + 0.85f * s)), 0f), 0.6f) * (1f - 0.25f * s), Rake = s => -0.08f * s, Columns = 8, Rows = 6,

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Marlune.Models.Maps;
 
 namespace Marlune.Models;
 
@@ -9,6 +10,10 @@ namespace Marlune.Models;
 public static class ReefMantaRay
 {
     public const string Key = "ReefMantaRay";
+
+    /// <summary>How the catalogue knows this entry: its key, its model builder and where it lives.</summary>
+    public static readonly AnimalEntry Entry = new(Key, Build,
+        RangeArea.Coast(4.5, GeoShape.IndoPacific(-30, 30, -150)));
 
     public static FishDesign Build(FishContext c)
     {
@@ -21,7 +26,7 @@ public static class ReefMantaRay
         static float Wing(float t) => t < 0.42f
             ? 0.3f + 0.7f * MathF.Pow(MathF.Sin(MathF.PI * 0.5f * t / 0.42f), 1.6f)
             : 0.1f + 0.9f * MathF.Pow(MathF.Max(1f - (t - 0.42f) / 0.58f, 0f), 1.4f);
-        var loft = Loft.Build(new LoftSpec
+        var loft = Loft.Build(new LoftPlan
         {
             Spine = Spines.Body(length, null, head),
             Radius = t => new Vector2(span * Wing(t), 0.07f * Profiles.Egg(t, 0.35f, 0.6f) + 0.01f),
@@ -69,7 +74,7 @@ public static class ReefMantaRay
         // The wings beat about a hinge close to the body; the spine wave is barely used.
         design.Wave = WaveSetup.Fish(length + 0.2f, head, falloff: 2f, flapPivot: 0.1f);
         // The two head fins, rolled up like horns beside the mouth; they unroll (open and spread) to feed.
-        var lobe = FishBody.LoneFin("Manta Head Fin", new FinSpec
+        var lobe = FishBody.LoneFin("Manta Head Fin", new FinShape
         {
             RootStart = new Vector3(0f, 0.01f, 0f), RootEnd = new Vector3(0f, -0.01f, 0f), Direction = Vector3.UnitZ,
             Extent = u => 0.1f, Cup = 0.035f, Columns = 4, Rows = 6,

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Marlune.Models.Maps;
 
 namespace Marlune.Models;
 
@@ -8,6 +9,9 @@ namespace Marlune.Models;
 public static class SeaOtter
 {
     public const string Key = "SeaOtter";
+
+    /// <summary>How the catalogue knows this entry: its key, its model builder and where it lives.</summary>
+    public static readonly AnimalEntry Entry = new(Key, Build, RangeArea.Coast(GeoShape.Box(33, 61, 140, -116)));
     private const string PawRight = "Paw Right";
     private const string PawLeft = "Paw Left";
 
@@ -18,7 +22,7 @@ public static class SeaOtter
         var cream = c.Colour(2, Markings.Hex("#D7CCC8"));
 
         const float head = 0.44f, length = 0.94f;
-        var body = new FishBody(new LoftSpec
+        var body = new FishBody(new LoftPlan
         {
             Spine = Spines.Body(length, t => 0.01f * MathF.Sin(MathF.PI * t), head),
             // A round head, a chubby body and a thick tapering tail, blended into one smooth outline.

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Marlune.Models.Maps;
 
 namespace Marlune.Models;
 
@@ -10,6 +11,9 @@ public static class SpermWhale
 {
     public const string Key = "SpermWhale";
 
+    /// <summary>How the catalogue knows this entry: its key, its model builder and where it lives.</summary>
+    public static readonly AnimalEntry Entry = new(Key, Build, RangeArea.Sea(GeoShape.Box(-60, 70, -180, 180)));
+
     public static FishDesign Build(FishContext c)
     {
         var grey = c.Colour(0, Markings.Hex("#4A4A4A"));
@@ -17,7 +21,7 @@ public static class SpermWhale
         var white = c.Colour(2, Color.white);
 
         const float head = 0.5f, length = 0.84f;
-        var body = new FishBody(new LoftSpec
+        var body = new FishBody(new LoftPlan
         {
             Spine = Spines.Body(length, t => 0.015f * MathF.Sin(MathF.PI * t) - 0.01f * t, head),
             Radius = t =>
@@ -61,7 +65,7 @@ public static class SpermWhale
         var design = FishDesign.Around(mesh, materials, rig, new Vector3(0f, -0.1f, head - 0.08f), 0.3f);
         design.Wave = WaveSetup.Mammal(1f, head, falloff: 2.5f, flapPivot: 0.3f);
         // The narrow lower jaw with its teeth, hinged far back under the head.
-        var jawShape = Loft.Build(new LoftSpec
+        var jawShape = Loft.Build(new LoftPlan
         {
             Spine = Spines.Line(new Vector3(0f, 0f, 0.27f), new Vector3(0f, 0f, 0f)),
             Radius = t => new Vector2(0.022f + 0.012f * t, 0.012f),

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Marlune.Models.Maps;
 
 namespace Marlune.Models;
 
@@ -9,6 +10,10 @@ namespace Marlune.Models;
 public static class SpottedSeahorse
 {
     public const string Key = "SpottedSeahorse";
+
+    /// <summary>How the catalogue knows this entry: its key, its model builder and where it lives.</summary>
+    public static readonly AnimalEntry Entry = new(Key, Build,
+        RangeArea.Coast(GeoShape.Box(-25, 35, 62, 180), GeoShape.Ellipse(20.5, -157, 2.5, 4)));
     private const float S = 1.25f;
 
     public static FishDesign Build(FishContext c)
@@ -26,7 +31,7 @@ public static class SpottedSeahorse
         }
 
         // Trunk and tail: down from the neck, a round belly in front, then the tail curling forward.
-        var trunk = Loft.Build(new LoftSpec
+        var trunk = Loft.Build(new LoftPlan
         {
             Spine = Spines.Smooth(new Vector3[]
             {
@@ -44,7 +49,7 @@ public static class SpottedSeahorse
             HeadBulge = 0.2f,
         });
         // Head: a rounded crown narrowing to the tube snout, tilted slightly down.
-        var head = Loft.Build(new LoftSpec
+        var head = Loft.Build(new LoftPlan
         {
             Spine = Spines.Smooth(new Vector3[] { new(0f, 0.38f, -0.07f), new(0f, 0.37f, 0.0f), new(0f, 0.335f, 0.09f), new(0f, 0.305f, 0.16f) }.Select(p => p * S).ToArray()),
             Radius = t => new Vector2(0.046f, 0.056f) * S * (t < 0.4f ? Profiles.Egg(t / 0.8f, 0.5f, 0.5f) : 0.36f + 0.2f * Profiles.Bump(t, 1f, 0.06f)) + new Vector2(0.004f),
@@ -60,7 +65,7 @@ public static class SpottedSeahorse
         var headPicture = head.Paint(64, 64, Paint, "Seahorse Head");
         var eyes = Eyes.Pair(new Vector3(0.037f, 0.384f, -0.005f) * S, 0.014f * S, new Vector3(1f, 0.1f, 0.3f));
         // Tiny pectoral fins behind the head.
-        var pectoral = FinMembrane.Pair(new FinSpec
+        var pectoral = FinMembrane.Pair(new FinShape
         {
             RootStart = new Vector3(0.03f, 0.33f, -0.035f) * S, RootEnd = new Vector3(0.03f, 0.305f, -0.035f) * S, Direction = new Vector3(0.6f, 0f, -1f),
             Extent = u => 0.03f * S * MathF.Sin(MathF.PI * (0.2f + 0.8f * u)), Columns = 4, Rows = 2,
@@ -80,7 +85,7 @@ public static class SpottedSeahorse
         var design = FishDesign.Around(mesh, materials, rig, snout, 0.2f);
         design.Wave = WaveSetup.Flapping(1f);
         // The little back fin, fluttering fast as the seahorse glides.
-        var fin = FishBody.LoneFin("Seahorse Dorsal", new FinSpec
+        var fin = FishBody.LoneFin("Seahorse Dorsal", new FinShape
         {
             RootStart = new Vector3(0f, 0.04f, 0f) * S, RootEnd = new Vector3(0f, -0.06f, 0f) * S, Direction = new Vector3(0f, -0.2f, -1f),
             Extent = u => 0.05f * S * MathF.Sin(MathF.PI * (0.1f + 0.8f * u)), Columns = 8, Rows = 3,

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Marlune.Models.Maps;
 
 namespace Marlune.Models;
 
@@ -10,6 +11,9 @@ public static class TitanTriggerfish
 {
     public const string Key = "TitanTriggerfish";
 
+    /// <summary>How the catalogue knows this entry: its key, its model builder and where it lives.</summary>
+    public static readonly AnimalEntry Entry = new(Key, Build, RangeArea.Coast(GeoShape.IndoPacific(-25, 30, -150)));
+
     public static FishDesign Build(FishContext c)
     {
         var dark = c.Colour(0, Markings.Hex("#3D4F3A"));
@@ -18,7 +22,7 @@ public static class TitanTriggerfish
         var pale = c.Colour(3, Color.white);
 
         const float head = 0.44f, length = 0.72f;
-        var body = new FishBody(new LoftSpec
+        var body = new FishBody(new LoftPlan
         {
             Spine = Spines.Body(length, t => -0.05f * (1f - Markings.Smooth(0f, 0.45f, t)), head),
             Radius = t => new Vector2(0.09f, 0.24f) * Profiles.Fish(t, 0.42f, 0.25f, 0.9f, 1.5f),
@@ -58,12 +62,12 @@ public static class TitanTriggerfish
         var design = FishDesign.Around(mesh, materials, rig, mouth);
         design.Wave = WaveSetup.Fish(0.96f, head, flapPivot: 0.08f);
         // The trigger: the first back spine, folded down at rest and standing up when alarmed.
-        var spineSpec = new FinSpec
+        var spineShape = new FinShape
         {
             RootStart = new Vector3(0f, 0f, 0f), RootEnd = new Vector3(0f, 0f, -0.08f), Direction = new Vector3(0f, 1f, 0.15f),
             Extent = s => 0.13f * MathF.Pow(1f - s, 0.7f) + 0.005f, Columns = 6, Rows = 4,
         };
-        var trigger = FishBody.LoneFin("Triggerfish Spine", spineSpec, (u, v) => Markings.Mix(black, dark, u) with { a = 1f - Markings.Smooth(0.9f, 1f, v + 0.4f * u) });
+        var trigger = FishBody.LoneFin("Triggerfish Spine", spineShape, (u, v) => Markings.Mix(black, dark, u) with { a = 1f - Markings.Smooth(0.9f, 1f, v + 0.4f * u) });
         string spinePath = design.Add("Trigger", trigger.Mesh, trigger.Materials, body.On(0.37f, 0f, 0.01f), new Vector3(-70f, 0f, 0f));
         design.Clips = Clips(new MotionKit(c, rig, SwimStyle.ReefFish with { SwimAmplitude = 0.045f, IdleFlap = 0.2f }), spinePath);
         return design;

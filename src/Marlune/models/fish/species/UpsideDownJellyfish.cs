@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Marlune.Models.Maps;
 
 namespace Marlune.Models;
 
@@ -9,6 +10,10 @@ namespace Marlune.Models;
 public static class UpsideDownJellyfish
 {
     public const string Key = "UpsideDownJellyfish";
+
+    /// <summary>How the catalogue knows this entry: its key, its model builder and where it lives.</summary>
+    public static readonly AnimalEntry Entry = new(Key, Build,
+        RangeArea.Coast(GeoShape.IndoPacific(-25, 30, -150), GeoShape.Ellipse(33.5, 31, 2.5, 5)));
     private const string Bell = "Bell";
     private const string Arms = "Arms";
 
@@ -33,7 +38,7 @@ public static class UpsideDownJellyfish
         design.Wave = WaveSetup.Flapping(1f);
 
         // The bell: a wide saucer lying on the sand, its scalloped rim turned up and its flat top facing the water.
-        var bell = Loft.Build(new LoftSpec
+        var bell = Loft.Build(new LoftPlan
         {
             // A dome underneath, the rim curling up into a shallow dish (so it reads as a bell from the side).
             Spine = t => new Vector3(0f, t < 0.7f ? -0.1f + 0.13f * MathF.Pow(t / 0.7f, 1.6f) : 0.03f + 0.03f * (t - 0.7f) / 0.3f, 0f),

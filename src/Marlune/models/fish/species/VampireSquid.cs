@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Marlune.Models.Maps;
 
 namespace Marlune.Models;
 
@@ -9,6 +10,9 @@ namespace Marlune.Models;
 public static class VampireSquid
 {
     public const string Key = "VampireSquid";
+
+    /// <summary>How the catalogue knows this entry: its key, its model builder and where it lives.</summary>
+    public static readonly AnimalEntry Entry = new(Key, Build, RangeArea.Sea(GeoShape.Box(-40, 50, -180, 180)));
     private const string Cloak = "Cloak";
 
     public static FishDesign Build(FishContext c)
@@ -18,7 +22,7 @@ public static class VampireSquid
         var glow = c.Colour(2, Markings.Hex("#4FC3F7"));
 
         var spine = Spines.Smooth(new Vector3(0f, 0f, 0.04f), new Vector3(0f, 0.09f, 0.0f), new Vector3(0f, 0.19f, -0.05f), new Vector3(0f, 0.27f, -0.1f));
-        var body = Loft.Build(new LoftSpec
+        var body = Loft.Build(new LoftPlan
         {
             Spine = spine,
             Radius = t => new Vector2(0.12f, 0.12f) * (t < 0.25f ? 0.85f + 0.15f * Profiles.Bump(t, 0.12f, 0.1f) : Profiles.Egg(t, 0.45f, 0.55f) * 0.95f + 0.05f * (1f - t)),
@@ -42,7 +46,7 @@ public static class VampireSquid
         var ears = new List<string>();
         foreach (float side in new[] { 1f, -1f })
         {
-            var ear = FishBody.LoneFin("Vampire Squid Ear", new FinSpec
+            var ear = FishBody.LoneFin("Vampire Squid Ear", new FinShape
             {
                 RootStart = new Vector3(0f, 0.03f, 0.02f), RootEnd = new Vector3(0f, -0.03f, -0.02f), Direction = new Vector3(side, 0.1f, -0.3f),
                 Extent = s => 0.13f * MathF.Sin(MathF.PI * (0.1f + 0.8f * s)), Cup = 0.015f, Columns = 6, Rows = 4,
@@ -51,7 +55,7 @@ public static class VampireSquid
             ears.Add(design.Add(side > 0 ? "Ear Right" : "Ear Left", ear.Mesh, ear.Materials, at));
         }
         // The cloak: a webbed skirt from the arm crown, hanging down and out, with a scalloped hem.
-        var cloak = Loft.Build(new LoftSpec
+        var cloak = Loft.Build(new LoftPlan
         {
             Spine = Spines.Line(Vector3.Zero, new Vector3(0f, -0.26f, 0.05f)),
             Radius = t => new Vector2(0.06f + 0.2f * MathF.Pow(t, 0.8f)),

@@ -5,7 +5,7 @@ namespace Marlune.Tests.Models.Fish.Builders;
 
 public sealed class LoftTests
 {
-    private static LoftSurface Egg(Func<float, Vector3>? spine = null) => Loft.Build(new LoftSpec
+    private static LoftSurface Egg(Func<float, Vector3>? spine = null) => Loft.Build(new LoftPlan
     {
         Spine = spine ?? Spines.Body(1f),
         Radius = t => new Vector2(0.2f, 0.3f) * Profiles.Egg(t),
@@ -50,7 +50,7 @@ public sealed class LoftTests
     [Fact]
     public void A_profile_undefined_at_its_ends_gives_a_point_not_a_broken_vertex()
     {
-        var broken = Loft.Build(new LoftSpec { Radius = t => new Vector2(MathF.Pow(MathF.Sin(MathF.PI * t), 0.5f) * 0.1f), Rings = 8, Segments = 8 });
+        var broken = Loft.Build(new LoftPlan { Radius = t => new Vector2(MathF.Pow(MathF.Sin(MathF.PI * t), 0.5f) * 0.1f), Rings = 8, Segments = 8 });
         Assert.All(broken.Part.Positions, v => Assert.True(float.IsFinite(v.X + v.Y + v.Z)));
     }
 

@@ -1,0 +1,46 @@
+using Engine;
+using HalvrenKit;
+
+namespace Marlune;
+
+/// <summary>
+/// The depth and size unit the user chose, kept in the preferences store under "depthformat" as "m" or "ft",
+/// and the catalogue's depth and size texts in either unit. Every screen that shows depths uses these, so the
+/// choice made in one is the one shown in the others.
+/// </summary>
+public static class DepthUnits
+{
+    /// <summary>The preference key of the unit choice; values "m" and "ft".</summary>
+    public const string PLAYERPREF_KEY_SAVED_DEPTH_FORMAT = "depthformat";
+
+    public const string Metres = "m";
+    public const string Feet = "ft";
+
+    /// <summary>Whether a unit was ever stored.</summary>
+    public static bool IsStored => PlayerPrefs.HasKey(PLAYERPREF_KEY_SAVED_DEPTH_FORMAT);
+
+    /// <summary>The stored unit: feet exactly when the stored value is "ft" (anything else is metres), feet when nothing is stored.</summary>
+    public static DepthFormat Stored =>
+        !IsStored || PlayerPrefs.GetString(PLAYERPREF_KEY_SAVED_DEPTH_FORMAT) == Feet ? DepthFormat.FT : DepthFormat.M;
+
+    /// <summary>Stores the unit at once (it survives a crash).</summary>
+    public static void Store(DepthFormat format)
+    {
+        PlayerPrefs.SetString(PLAYERPREF_KEY_SAVED_DEPTH_FORMAT, format == DepthFormat.FT ? Feet : Metres);
+        PlayerPrefs.Save();
+    }
+
+    /// <summary>The unit the button switches to: feet from metres, metres from feet.</summary>
+    public static DepthFormat Other(DepthFormat format) => format == DepthFormat.FT ? DepthFormat.M : DepthFormat.FT;
+
+    /// <summary>The short name of a unit as a button shows it: "M" or "FT".</summary>
+    public static string ShortName(DepthFormat format) => format == DepthFormat.FT ? "FT" : "M";
+
+    /// <summary>The entry's depth range in the unit (empty when the catalogue has none).</summary>
+    public static string Depth(ItemLibrary item, DepthFormat format) =>
+        format == DepthFormat.FT ? item.Depth.DepthValueFt : item.Depth.DepthValue;
+
+    /// <summary>The entry's body size in the unit (empty when the catalogue has none).</summary>
+    public static string Size(ItemLibrary item, DepthFormat format) =>
+        format == DepthFormat.FT ? item.SizeFt : item.Size;
+}
