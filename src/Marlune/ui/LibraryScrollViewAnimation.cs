@@ -29,9 +29,12 @@ public sealed class LibraryScrollViewAnimation : Behaviour
 
     public void Up()
     {
+        // Only a strip coming back up has a scroll position saved: one already up keeps where the user scrolled it.
+        bool wasDown = !isUp;
         gameObject.SetActive(true);
         isUp = true;
-        Slide(_UpPositionTarget)?.OnComplete(SetScrollbar);
+        var slide = Slide(_UpPositionTarget);
+        if (wasDown) slide?.OnComplete(SetScrollbar);
         if (arrowImage) arrowImage!.transform.localEulerAngles = new Vector3(0, 180, 0);
     }
 

@@ -99,4 +99,17 @@ public sealed class SpeciesStripTests : IDisposable
         Assert.Equal(0.7f, bar.value, 3);
         Assert.Equal(0.7f, strip.List.horizontalNormalizedPosition, 2);
     }
+
+    [Fact]
+    public void Asking_a_strip_that_is_up_to_come_up_again_keeps_where_it_was_scrolled()
+    {
+        Slide.Up();
+        Settle();
+        var bar = strip.List.horizontalScrollbar!;
+        bar.value = 0.6f;
+        host.Step();
+        Slide.Up();
+        Settle();
+        Assert.Equal(0.6f, bar.value, 3);
+    }
 }
