@@ -5,6 +5,7 @@ internal static class ExtraBenchmarks
 {
     public static void Register()
     {
+        LibraryBenchmarks.Register();
         if (!Engine.Raylib.Platform.DisplayCheck.IsAvailable)
         {
             Console.Error.WriteLine($"Window benchmarks left out: {Engine.Raylib.Platform.DisplayCheck.Status.Message}");

@@ -37,52 +37,20 @@ public sealed class FfmpegTools
         string? ffmpeg;
         if (!string.IsNullOrWhiteSpace(configured))
         {
-            ffmpeg = IsBareName(configured) ? OnPath(configured) : Executable(Path.GetFullPath(configured));
+            ffmpeg = ExecutableSearch.IsBareName(configured) ? ExecutableSearch.OnPath(configured) : ExecutableSearch.Executable(Path.GetFullPath(configured));
             if (ffmpeg is null)
                 return new FfmpegTools(null, null, $"Videos need ffmpeg, which was not found at {configured}.");
         }
         else
         {
-            ffmpeg = OnPath("ffmpeg");
+            ffmpeg = ExecutableSearch.OnPath("ffmpeg");
             if (ffmpeg is null) return new FfmpegTools(null, null, NotInstalled);
         }
 
-        string probeName = "ffprobe" + ExecutableSuffix;
-        string? ffprobe = Executable(Path.Combine(Path.GetDirectoryName(ffmpeg)!, probeName)) ?? OnPath("ffprobe");
+        string probeName = "ffprobe" + ExecutableSearch.ExecutableSuffix;
+        string? ffprobe = ExecutableSearch.Executable(Path.Combine(Path.GetDirectoryName(ffmpeg)!, probeName)) ?? ExecutableSearch.OnPath("ffprobe");
         return ffprobe is null
             ? new FfmpegTools(ffmpeg, null, "Videos need ffprobe, which comes with ffmpeg and is not installed on this computer.")
             : new FfmpegTools(ffmpeg, ffprobe, null);
-    }
-
-    private static string ExecutableSuffix => OperatingSystem.IsWindows() ? ".exe" : "";
-
-    private static bool IsBareName(string name) => name.IndexOfAny(['/', '\\']) < 0;
-
-    private static string? OnPath(string name)
-    {
-        string file = name.EndsWith(ExecutableSuffix, StringComparison.OrdinalIgnoreCase) ? name : name + ExecutableSuffix;
-        string? path = Environment.GetEnvironmentVariable("PATH");
-        if (string.IsNullOrEmpty(path)) return null;
-        foreach (string dir in path.Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries))
-        {
-            string? found = Executable(Path.Combine(dir.Trim('"'), file));
-            if (found is not null) return found;
-        }
-        return null;
-    }
-
-    private static string? Executable(string path)
-    {
-        try
-        {
-            if (!File.Exists(path)) return null;
-            if (OperatingSystem.IsWindows()) return path;
-            const UnixFileMode anyExecute = UnixFileMode.UserExecute | UnixFileMode.GroupExecute | UnixFileMode.OtherExecute;
-            return (File.GetUnixFileMode(path) & anyExecute) != 0 ? path : null;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
-        {
-            return null;
-        }
     }
 }

@@ -12,6 +12,7 @@ internal static class HeadlessRun
     {
         var world = World.Reset();
         var platform = world.Services;
+        platform.Speech = Engine.Media.EspeakSpeech.Locate();
         platform.ScreenWidth = options.Width;
         platform.ScreenHeight = options.Height;
         var input = new ScriptedInput();

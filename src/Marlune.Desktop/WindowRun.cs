@@ -35,6 +35,7 @@ internal static class WindowRun
         world.Services.Video = Engine.Media.FfmpegVideoBackend.TryCreate();
         world.Services.Permissions = new DesktopPermissions();
         world.Services.Gallery = new DesktopGallery();
+        world.Services.Speech = Engine.Media.EspeakSpeech.Locate();
         window.Install(world);
 
         var scripted = new ScriptedInput();

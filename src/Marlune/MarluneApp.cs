@@ -14,6 +14,7 @@ public static class MarluneApp
         FlagIcons.Register();
         TemplateCatalog.RegisterAll();
         SceneCatalog.RegisterAll(world.Scenes);
+        SpeciesTitleVoice.Speaker = VoiceTitlePlayer.Speak;
     }
 
     /// <summary>Installs the app and opens its first scene.</summary>

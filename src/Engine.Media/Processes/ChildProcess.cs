@@ -3,7 +3,7 @@ using System.Diagnostics;
 namespace Engine.Media;
 
 /// <summary>
-/// One running ffmpeg or ffprobe: arguments passed as a list (never through a shell), standard input closed,
+/// One running helper program (ffmpeg, ffprobe, espeak-ng): arguments passed as a list (never through a shell), standard input closed,
 /// standard output left to the caller, standard error always drained (an unread error pipe fills up and
 /// stalls the program) with its last lines kept for messages. Disposing kills it and reaps it.
 /// </summary>

@@ -1,7 +1,7 @@
 namespace Engine.Media;
 
 /// <summary>
-/// Every ffmpeg-family process this app has running, so that none outlives the app: they are killed when
+/// Every helper process (ffmpeg, ffprobe, espeak-ng) this app has running, so that none outlives the app: they are killed when
 /// the process exits normally or is asked to stop. (Should the app die hard, the programs find their
 /// output pipe closed on their next write and stop by themselves.)
 /// </summary>

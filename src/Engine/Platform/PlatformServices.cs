@@ -19,6 +19,7 @@ public sealed class PlatformServices
     public IPermissions Permissions { get; set; } = new HeadlessPermissions();
     public IMicrophone Microphone { get; set; } = new HeadlessMicrophone();
     public ICameraDevice Camera { get; set; } = new HeadlessCameraDevice();
+    public ISpeechSynthesizer Speech { get; set; } = new SilentSpeech();
 
     public int ScreenWidth { get; set; } = 1280;
     public int ScreenHeight { get; set; } = 720;

@@ -16,6 +16,7 @@ public static class TemplateCatalog
         Engine.Resources.Register(PermissionControllerTemplate.Path, PermissionControllerTemplate.Build);
         Engine.Resources.Register(IntroSceneController.OnBoardingPath, OnBoardingTemplate.Build);
         Engine.Resources.Register(VideoControllerTemplate.Path, VideoControllerTemplate.Build);
+        Engine.Resources.Register(VoiceTitlePlayerTemplate.Path, VoiceTitlePlayerTemplate.Build);
         Models.FishModels.RegisterAll();
         Models.Habitats.HabitatModels.RegisterAll();
     }

@@ -1,8 +1,8 @@
 namespace Marlune;
 
 /// <summary>
-/// Where a shown card asks for its species' title to be spoken. The voice-over player plugs itself in as
-/// <see cref="Speaker"/>; without one, showing a card is silent.
+/// Where a shown card asks for its species' title to be spoken. The app plugs the title voice in as
+/// <see cref="Speaker"/> (<see cref="VoiceTitlePlayer.Speak"/>); without one, showing a card is silent.
 /// </summary>
 public static class SpeciesTitleVoice
 {

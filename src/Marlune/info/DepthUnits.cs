@@ -5,8 +5,9 @@ namespace Marlune;
 
 /// <summary>
 /// The depth and size unit the user chose, kept in the preferences store under "depthformat" as "m" or "ft",
-/// and the catalogue's depth and size texts in either unit. Every screen that shows depths uses these, so the
-/// choice made in one is the one shown in the others.
+/// and a species' depth and size texts in either unit: the description file's, which are in the current language
+/// ("3 - 50 kaki"), else the catalogue's. Every screen that shows depths uses these, so the choice made in one is
+/// the one shown in the others.
 /// </summary>
 public static class DepthUnits
 {
@@ -36,11 +37,18 @@ public static class DepthUnits
     /// <summary>The short name of a unit as a button shows it: "M" or "FT".</summary>
     public static string ShortName(DepthFormat format) => format == DepthFormat.FT ? "FT" : "M";
 
-    /// <summary>The entry's depth range in the unit (empty when the catalogue has none).</summary>
-    public static string Depth(ItemLibrary item, DepthFormat format) =>
-        format == DepthFormat.FT ? item.Depth.DepthValueFt : item.Depth.DepthValue;
+    public const string DepthMetresKey = "ocean_depth_m", DepthFeetKey = "ocean_depth_ft";
+    public const string SizeMetresKey = "ocean_size_m", SizeFeetKey = "ocean_size_ft";
 
-    /// <summary>The entry's body size in the unit (empty when the catalogue has none).</summary>
-    public static string Size(ItemLibrary item, DepthFormat format) =>
-        format == DepthFormat.FT ? item.SizeFt : item.Size;
+    /// <summary>The entry's depth range in the unit (empty when neither the description file nor the catalogue has one).</summary>
+    public static string Depth(ItemLibrary item, DepthFormat format) => format == DepthFormat.FT
+        ? Or(SpeciesTexts.Translated(DepthFeetKey, item), item.Depth.DepthValueFt)
+        : Or(SpeciesTexts.Translated(DepthMetresKey, item), item.Depth.DepthValue);
+
+    /// <summary>The entry's body size in the unit (empty when neither the description file nor the catalogue has one).</summary>
+    public static string Size(ItemLibrary item, DepthFormat format) => format == DepthFormat.FT
+        ? Or(SpeciesTexts.Translated(SizeFeetKey, item), item.SizeFt)
+        : Or(SpeciesTexts.Translated(SizeMetresKey, item), item.Size);
+
+    private static string Or(string text, string fallback) => string.IsNullOrEmpty(text) ? fallback : text;
 }
