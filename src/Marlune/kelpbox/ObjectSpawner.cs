@@ -49,6 +49,8 @@ public sealed class ObjectSpawner : MonoSingleton<ObjectSpawner>
         _saveLoad.Load();
         LoadData(_saveLoad.objsData);
         ShowRemoveButton();
+        // An empty tank opens with the strip up, inviting a first pick; a filled one opens with the tank in full view.
+        if (_objs.Count == 0 && _scrollViewAnim && !_scrollViewAnim!.GetIsUp()) _scrollViewAnim.Up();
     }
 
     protected override void OnDestroy()

@@ -38,6 +38,14 @@ public sealed class TankRestoreTests : IDisposable
             Assert.Contains(waypoints, w => Vector3.Distance(w, obj.transform.position) <= row.moveSpeed / 30f + 1e-3f);
         }
         Assert.Contains(run.Host.Log.Lines, l => l.Message.Contains("NoSuchFish"));
+        Assert.False(GameObject.FindObjectOfType<LibraryScrollViewAnimation>()!.GetIsUp(), "a filled tank opens in full view");
+    }
+
+    [Fact]
+    public void An_empty_tank_opens_with_the_strip_up()
+    {
+        run.Open();
+        Assert.True(GameObject.FindObjectOfType<LibraryScrollViewAnimation>()!.GetIsUp());
     }
 
     [Fact]
