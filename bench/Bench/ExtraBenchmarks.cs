@@ -22,5 +22,6 @@ internal static class ExtraBenchmarks
         Program.Add("kelpbox-window", KelpboxBenchmarks.FullTankWindow);
         Program.Add("kelpbox", KelpboxBenchmarks.FullTank);
         SceneBenchmarks.Register();
+        CardlessBenchmarks.Register();
     }
 }

@@ -18,11 +18,12 @@ public static class SpeciesStripBuilder
     /// Builds the strip <paramref name="name"/> with one button per species, in the order given; a click on a
     /// button calls <paramref name="onPick"/> with its species key. <paramref name="upY"/> and
     /// <paramref name="downY"/> are the strip's anchored y (its bottom edge above the screen's) when up and down.
+    /// <paramref name="place"/> (a band along the bottom by default) must keep the strip's pivot on its bottom edge.
     /// </summary>
     public static SpeciesStrip Build(Transform canvas, string name, IReadOnlyList<DeskCardInfo> species, float upY, float downY,
-        Action<string>? onPick = null)
+        Action<string>? onPick = null, UiPlace? place = null)
     {
-        var panel = UiBuild.Panel(canvas, name, UiPlace.Bottom(Height, 10), cornerRadius: 20);
+        var panel = UiBuild.Panel(canvas, name, place ?? UiPlace.Bottom(Height, 10), cornerRadius: 20);
         var t = panel.transform;
         var list = UiBuild.ScrollList(t, "List", UiPlace.Fill(10, BarHeight + 10, 10, 6), vertical: false, spacing: 10, padding: 2);
         list.horizontalScrollbar = Scrollbar(t);
@@ -77,17 +78,30 @@ public static class SpeciesStripBuilder
         });
     }
 
-    // A tab on the strip's top edge. The arrow points right inside a quarter-turned holder, so it points up; the
-    // slide turns the arrow half round about its vertical axis when the strip is up, so it then points down.
+    // A tab on the strip's top edge. The arrow is a picture pointing right inside a quarter-turned holder, so it
+    // points up; the slide turns the arrow half round about its vertical axis when the strip is up, mirroring it in
+    // the holder, so it then points down.
     private static Graphic Handle(Transform strip, out Button button)
     {
         button = UiBuild.IconButton(strip, "ButtonArrow", "arrow-right", "tooltip_species_strip", "Show or hide the strip",
             new UiPlace(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 0), new Vector2(0, -2), new Vector2(HandleWidth, HandleHeight)));
         var icon = button.GetComponentInChildren<IconImage>()!;
-        var holder = UiBuild.Group(button.transform, "ArrowHolder", UiPlace.Centre(HandleHeight - 8, HandleHeight - 8));
+        icon.gameObject.SetActive(false);
+        var holder = UiBuild.Group(button.transform, "ArrowHolder", UiPlace.Centre(HandleHeight - 10, HandleHeight - 10));
         holder.localEulerAngles = new Vector3(0, 0, 90);
-        icon.transform.SetParent(holder, false);
-        UiPlace.Fill().ApplyTo(icon.rectTransform!);
-        return icon;
+        return UiBuild.Picture(holder, "Arrow", UiPlace.Fill(), UiColors.LightAqua, ArrowSprite());
+    }
+
+    private static readonly HalvrenKit.RunScoped<Sprite> arrow = new();
+
+    // A chevron pointing right, white so the picture's colour tints it.
+    private static Sprite ArrowSprite()
+    {
+        if (arrow.Value is { } made) return made;
+        var c = new PixelCanvas(32, 32);
+        c.Line(9, 5, 23, 16, 5, Color.white);
+        c.Line(23, 16, 9, 27, 5, Color.white);
+        var texture = c.ToTexture("Strip Arrow");
+        return arrow.Value = new Sprite(texture, name: texture.name);
     }
 }
