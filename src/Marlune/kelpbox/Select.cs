@@ -2,8 +2,8 @@ using Engine;
 
 namespace Marlune;
 
-/// <summary>Tap selection of a tank object: each tap on its collider flips it between selected and not, tells the
-/// spawner, and shows or hides the object's selection ring.</summary>
+/// <summary>Tap selection of a tank object: each press on its collider flips it between selected and not, tells the
+/// spawner, and shows or hides the object's selection ring. Presses that drag a new animal select nothing.</summary>
 public sealed class Select : Behaviour
 {
     public bool _isSelected;
@@ -13,6 +13,8 @@ public sealed class Select : Behaviour
 
     protected override void OnMouseDown()
     {
+        // While a new animal follows the pointer, presses belong to its drag, wherever they land.
+        if (ObjectSpawner.HasInstance && ObjectSpawner.Instance.IsDragging) return;
         Debug.Log("Select " + gameObject.name);
         SelectAction();
     }

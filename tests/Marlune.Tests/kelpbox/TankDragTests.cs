@@ -34,6 +34,18 @@ public sealed class TankDragTests : IDisposable
     }
 
     [Fact]
+    public void A_press_that_drags_a_new_animal_over_another_selects_nothing()
+    {
+        run.Pick("WhaleShark");
+        run.Host.Drag(new Vector2(640, 360), new Vector2(640, 380));
+        var shark = TankRun.Objects[0];
+        run.Pick("Mandarinfish");
+        run.Host.Drag(TankRun.OnScreen(shark), TankRun.OnScreen(shark) + new Vector2(40, 0));
+        Assert.Empty(TankRun.Spawner._selectedObjsName);
+        Assert.False(TankRun.Objects[1].GetComponent<Draggable>()?._isDragging ?? false);
+    }
+
+    [Fact]
     public void Two_fingers_pause_the_drag_and_it_goes_on_when_one_finger_is_left()
     {
         run.Pick("Dugong");
