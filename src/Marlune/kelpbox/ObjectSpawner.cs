@@ -13,7 +13,7 @@ namespace Marlune;
 /// </summary>
 public sealed class ObjectSpawner : MonoSingleton<ObjectSpawner>
 {
-    /// <summary>How far in front of the camera a new object appears.</summary>
+    /// <summary>How far in front of the camera a new object appears unless the scene says otherwise.</summary>
     public const float SpawnDistance = 2f;
 
     public LibraryScrollViewAnimation? _scrollViewAnim;
@@ -25,6 +25,19 @@ public sealed class ObjectSpawner : MonoSingleton<ObjectSpawner>
     public int _maxObjectInTank = 50;
     public List<GameObject> _objs = new();
     public List<string> _selectedObjsName = new();
+
+    /// <summary>How far in front of the camera, at the centre of its view, a new object appears.</summary>
+    public float _spawnDistance = SpawnDistance;
+
+    /// <summary>How a new object is turned while it is dragged.</summary>
+    public Quaternion _spawnRotation = Quaternion.Identity;
+
+    /// <summary>The box new objects appear in and are dragged in; null: anywhere.</summary>
+    public Bounds? _dragArea;
+
+    /// <summary>Whether a dragged object stays under the pointer (a pixel moves it as far as a pixel spans at its
+    /// depth) rather than moving a fixed 1/1000 unit per pixel.</summary>
+    public bool _dragFollowsPointer;
 
     /// <summary>The ring put round every object, shown while it is selected.</summary>
     public GameObject? _selectionRing;
@@ -82,7 +95,7 @@ public sealed class ObjectSpawner : MonoSingleton<ObjectSpawner>
                     TankChanged?.Invoke();
                     return;
                 }
-                var obj = Make(template!, entry.keyModel, settings!, _movementArea!.GetRandomPoint());
+                var obj = Make(template!, entry.keyModel, settings!, _movementArea!.GetRandomPoint(), Quaternion.Identity);
                 StartSwimming(obj, settings!);
                 _objs.Add(obj);
             }
@@ -98,9 +111,13 @@ public sealed class ObjectSpawner : MonoSingleton<ObjectSpawner>
         FirebaseManager.Instance.analytics.AnalyticsSelectObjectKelpboxMode(keyModel);
         if (_scrollViewAnim) _scrollViewAnim!.UpDownButton();
 
-        var at = Camera.main is { } view ? view.ViewportToWorldPoint(new Vector3(0.5f, 0.5f, SpawnDistance)) : Vector3.Zero;
-        var obj = Make(template!, keyModel, settings!, at);
+        var view = Camera.main;
+        var at = view is not null ? view.ViewportToWorldPoint(new Vector3(0.5f, 0.5f, _spawnDistance)) : Vector3.Zero;
+        if (_dragArea is { } area) at = area.ClosestPoint(at);
+        var obj = Make(template!, keyModel, settings!, at, _spawnRotation);
         dragged = obj.AddComponent<Draggable>();
+        dragged.keepInside = _dragArea;
+        if (_dragFollowsPointer) dragged.view = view;
         dragged.StartDrag(obj, OnReleaseToWorld);
         _objs.Add(obj);
         Changed();
@@ -122,9 +139,9 @@ public sealed class ObjectSpawner : MonoSingleton<ObjectSpawner>
         return template is not null && settings is not null;
     }
 
-    private GameObject Make(GameObject template, string key, Attribute settings, Vector3 at)
+    private GameObject Make(GameObject template, string key, Attribute settings, Vector3 at, Quaternion rotation)
     {
-        var obj = Instantiate(template, at, Quaternion.Identity, _objectParent);
+        var obj = Instantiate(template, at, rotation, _objectParent);
         obj.name = TankNames.New(key);
         obj.transform.localScale = new Vector3(settings.scale);
         // The patch of sea floor a model stands on in the other modes has no place in open water.

@@ -13,7 +13,7 @@ public sealed class TankDragTests : IDisposable
     public void Dispose() => run.Dispose();
 
     [Fact]
-    public void The_click_that_spawns_leaves_the_drag_open_and_a_500_pixel_drag_moves_the_animal_half_a_unit_along_x()
+    public void The_click_that_spawns_leaves_the_drag_open_and_the_animal_stays_under_the_pointer_at_its_depth()
     {
         run.Pick("GreenSeaTurtle");
         var turtle = Assert.Single(TankRun.Objects);
@@ -21,16 +21,42 @@ public sealed class TankDragTests : IDisposable
         run.Host.Step(3);
         Assert.True(drag._isDragging, "the release of the strip's click is not the end of the drag");
         var start = turtle.transform.position;
+        var seen = TankRun.OnScreen(turtle);
 
-        run.Host.PointerDown(new Vector2(300, 400));
-        for (int i = 1; i <= 25; i++) run.Host.PointerMove(new Vector2(300 + 20 * i, 400));
-        Assert.True(Vector3.Distance(start + new Vector3(0.5f, 0, 0), turtle.transform.position) < 1e-4f, turtle.transform.position.ToString());
+        run.Host.PointerDown(new Vector2(640, 360));
+        for (int i = 1; i <= 25; i++) run.Host.PointerMove(new Vector2(640 - 12 * i, 360 + 4 * i));
+        var moved = TankRun.OnScreen(turtle) - seen;
+        Assert.True(Vector2.Distance(new Vector2(-300, 100), moved) < 3f, moved.ToString());
+        Assert.Equal(start.Z, turtle.transform.position.Z);
 
         run.Host.PointerUp();
         Assert.False(drag._isDragging);
         Assert.NotNull(turtle.GetComponent<Move>());
         run.Host.Step();
         Assert.Null(turtle.GetComponent<Draggable>());
+    }
+
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(-1, 0)]
+    [InlineData(0, 1)]
+    [InlineData(0, -1)]
+    public void A_new_animal_dragged_far_past_the_glass_stays_in_the_water(int right, int up)
+    {
+        run.Pick("WhaleShark");
+        var shark = TankRun.Objects[0];
+        var to = new Vector2(640 + 3000 * right, 360 + 3000 * up);
+        run.Host.PointerDown(new Vector2(640, 360));
+        for (int i = 1; i <= 30; i++) run.Host.PointerMove(Vector2.Lerp(new Vector2(640, 360), to, i / 30f));
+
+        var at = shark.transform.position;
+        var box = TankLayout.SwimmingBox;
+        Assert.True(Vector3.Distance(box.ClosestPoint(at), at) < 1e-4f, at.ToString());
+        // At the face of the water it was dragged towards, on that side of the screen.
+        if (right != 0) Assert.True(MathF.Abs(MathF.Abs(at.X) - box.extents.X) < 1e-4f, at.ToString());
+        else Assert.True(MathF.Abs(MathF.Abs(at.Y) - box.extents.Y) < 1e-4f, at.ToString());
+        var seen = TankRun.OnScreen(shark) - new Vector2(640, 360);
+        Assert.True(Vector2.Dot(seen, new Vector2(right, up)) > 100f, seen.ToString());
     }
 
     [Fact]
@@ -56,8 +82,10 @@ public sealed class TankDragTests : IDisposable
         Assert.Equal(start, dugong.transform.position);
         Assert.True(dugong.GetComponent<Draggable>()!._isDragging);
 
+        var seen = TankRun.OnScreen(dugong);
         run.Host.PointerDown(new Vector2(640, 360));
-        run.Host.PointerMove(new Vector2(640, 160));
-        Assert.True(Vector3.Distance(start - new Vector3(0, 0.2f, 0), dugong.transform.position) < 1e-4f, dugong.transform.position.ToString());
+        run.Host.PointerMove(new Vector2(640, 260));
+        var moved = TankRun.OnScreen(dugong) - seen;
+        Assert.True(Vector2.Distance(new Vector2(0, -100), moved) < 2f, moved.ToString());
     }
 }

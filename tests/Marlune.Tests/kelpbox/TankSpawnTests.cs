@@ -26,7 +26,7 @@ public sealed class TankSpawnTests : IDisposable
     }
 
     [Fact]
-    public void A_spawn_appears_two_units_before_the_camera_following_the_pointer_saved_at_once_and_the_strip_slides()
+    public void A_spawn_appears_in_the_water_at_the_centre_of_the_view_side_on_being_dragged_saved_at_once_and_the_strip_slides()
     {
         var strip = GameObject.FindObjectOfType<LibraryScrollViewAnimation>()!;
         bool wasUp = strip.GetIsUp();
@@ -34,7 +34,10 @@ public sealed class TankSpawnTests : IDisposable
 
         var obj = Assert.Single(TankRun.Objects);
         var camera = Camera.main!.transform;
-        Assert.Equal(camera.position + camera.forward * ObjectSpawner.SpawnDistance, obj.transform.position);
+        var at = obj.transform.position;
+        Assert.True(Vector3.Distance(camera.position + camera.forward * TankLayout.SpawnDistance, at) < 1e-4f, at.ToString());
+        Assert.True(TankLayout.SwimmingBox.Contains(at) && at.Z < 0, "in the front half of the water, behind the glass");
+        Assert.True(MathF.Abs(Vector3.Dot(obj.transform.forward, camera.forward)) < 0.5f, "its side is turned to the viewer");
         Assert.True(obj.GetComponent<Draggable>()!._isDragging);
         Assert.Null(obj.GetComponent<Move>());
         Assert.NotEqual(wasUp, strip.GetIsUp());

@@ -42,6 +42,12 @@ public static class KelpboxScene
             s._saveLoad = saveLoad;
             s._objectAttribute = settings;
             s._selectionRing = SelectionRingTemplate.Build();
+            // The camera looks in through the front glass: new animals appear in the water, not before the glass,
+            // and stay under the pointer and inside the tank while they are dragged.
+            s._spawnDistance = TankLayout.SpawnDistance;
+            s._spawnRotation = System.Numerics.Quaternion.CreateFromAxisAngle(System.Numerics.Vector3.UnitY, TankLayout.SpawnYawDegrees * Mathf.Deg2Rad);
+            s._dragArea = TankLayout.SwimmingBox;
+            s._dragFollowsPointer = true;
         });
 
         var controller = new GameObject("Kelpbox Scene Controller").AddComponent<KelpboxSceneController>(c =>

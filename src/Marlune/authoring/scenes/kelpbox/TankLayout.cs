@@ -19,6 +19,15 @@ internal static class TankLayout
     /// <summary>Waypoints span x ±4.6, y ±2.1 and z ±2.6: clear of the glass, above the sand, below the surface.</summary>
     public static readonly Vector3 AreaScale = new(2.1f, 0.95f, 1.2f);
 
+    /// <summary>The box the waypoints fill, in world space.</summary>
+    public static Engine.Bounds SwimmingBox => new(Vector3.Zero, 2 * AreaRadius * AreaScale);
+
+    /// <summary>A new animal appears this far before the camera: in the water just behind the front glass.</summary>
+    public const float SpawnDistance = 10f;
+
+    /// <summary>A new animal shows its side while it is dragged, head to the left and a little towards the viewer.</summary>
+    public const float SpawnYawDegrees = 110f;
+
     public static readonly Vector3 CameraPosition = new(0f, 0.6f, -11.4f);
     public static readonly Vector3 CameraTarget = new(0f, -0.25f, 0f);
     public const float FieldOfView = 47f;
