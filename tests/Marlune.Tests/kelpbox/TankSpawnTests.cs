@@ -78,6 +78,14 @@ public sealed class TankSpawnTests : IDisposable
         foreach (var obj in objs.Take(3)) obj.GetComponent<Select>()!.SelectAction();
         Assert.True(remove.activeSelf);
         Assert.True(objs[0].transform.Find("Selection Ring")!.gameObject.activeSelf);
+        // Whichever way each animal swims, its ring is a circle round it as seen through the glass.
+        run.Host.Advance(0.5f);
+        foreach (var obj in objs.Take(3))
+        {
+            var ring = obj.transform.Find("Selection Ring")!;
+            var toCamera = Vector3.Normalize(Camera.main!.transform.position - ring.position);
+            Assert.True(Vector3.Dot(ring.up, toCamera) > 0.999f, ring.up.ToString());
+        }
         run.Host.Click("ButtonRemove");
 
         Assert.Equal("WhaleShark=1", TankRun.Census);
