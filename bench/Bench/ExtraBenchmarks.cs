@@ -21,6 +21,8 @@ internal static class ExtraBenchmarks
         Program.Add("startup", RenderBenchmarks.Startup);
         Program.Add("kelpbox-window", KelpboxBenchmarks.FullTankWindow);
         Program.Add("kelpbox", KelpboxBenchmarks.FullTank);
+        Program.Add("recording", RecordingBenchmarks.Recording);
+        Program.Add("recording-window", RecordingBenchmarks.RecordingWindow);
         SceneBenchmarks.Register();
         CardlessBenchmarks.Register();
     }

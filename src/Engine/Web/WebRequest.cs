@@ -131,6 +131,15 @@ public sealed class WebRequest : IDisposable
     /// <summary>Null on success; otherwise "HTTP/1.1 404 Not Found", "Cannot connect to destination host", "Request timeout"...</summary>
     public string? error { get { lock (gate) return errorText; } }
 
+    /// <summary>
+    /// True when nothing answered at the address: the connection was refused or the host is unknown. That is
+    /// the usual state of a computer working offline, not a fault of the server.
+    /// </summary>
+    public bool isUnreachable
+    {
+        get { lock (gate) return state == WebRequestResult.ConnectionError && errorText is WebErrorText.CannotConnect or WebErrorText.CannotResolve; }
+    }
+
     /// <summary>The HTTP status (known as soon as the headers arrive); 0 when there was no answer.</summary>
     public long responseCode { get { lock (gate) return status; } }
 

@@ -187,7 +187,7 @@ public sealed class DownloadController : MonoSingleton<DownloadController>
                 request.maxBodyBytes = MetadataJSON.MaxAnswerBytes;
                 yield return Wait.For(request.SendWebRequest());
                 if (request.result != WebRequestResult.Success)
-                    Debug.LogError("API ERROR: " + request.error);
+                    LogFailure(request);
                 else if (MetadataJSON.Parse(request.text) is { } parsed)
                     answer = parsed;
                 else
@@ -203,6 +203,19 @@ public sealed class DownloadController : MonoSingleton<DownloadController>
             Unlist(fileName, handle.Value);
         }
     }
+
+    // Working offline is the usual case (no content service running), so an address where nothing answers is
+    // one calm line; a server that answers wrongly, or stops answering, is an error.
+    private static void LogFailure(WebRequest request)
+    {
+        if (request.isUnreachable)
+            Debug.Log($"API ERROR: {request.error} ({Authority(request.url)}); working offline.");
+        else
+            Debug.LogError("API ERROR: " + request.error);
+    }
+
+    private static string Authority(string url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var uri) ? uri.GetLeftPart(UriPartial.Authority) : "the content service";
 
     private IEnumerator<Wait> RunDownload(DownloadableObject job)
     {
@@ -231,7 +244,7 @@ public sealed class DownloadController : MonoSingleton<DownloadController>
                 : DownloadShapes.Problem(extension, temp) ?? job.CheckContent(temp);
             if (request.result != WebRequestResult.Success)
             {
-                Debug.LogError("API ERROR: " + request.error);
+                LogFailure(request);
                 job.CallFailedCallback();
             }
             else if (refusal is not null)

@@ -1,5 +1,6 @@
 using Engine;
 using HalvrenKit;
+using Enum = HalvrenKit.Enum;
 using Marlune.Tests.Scenes.Intro;
 
 namespace Marlune.Tests.Scenes.Library;
@@ -36,6 +37,31 @@ public sealed class LibraryFolderTests : IDisposable
         Assert.Equal("FT", second.TextOf("DepthPanel/ButtonUnit/Label"));
     }
 
+    [Fact]
+    public void The_library_and_the_ocean_layers_name_the_units_with_the_interface_texts()
+    {
+        using var run = new LibraryRun(folder.Path);
+        // Unit names no built-in fallback would give, so a hard-coded label shows up.
+        string file = Config.STREAMING_PATH_ANDROID + "marlune_english_ui.json";
+        File.WriteAllText(file, File.ReadAllText(file)
+            .Replace("\"unit_m_short\", \"value\": \"M\"", "\"unit_m_short\", \"value\": \"MTR\"")
+            .Replace("\"unit_ft_short\", \"value\": \"FT\"", "\"unit_ft_short\", \"value\": \"KK\"")
+            .Replace("\"unit_ft_suffix\", \"value\": \"ft\"", "\"unit_ft_suffix\", \"value\": \"kk\""));
+        LanguageController.LoadTranslationFile(Enum.TextType.UI);
+        run.Open();
+
+        Assert.Equal("MTR", run.TextOf("DepthPanel/ButtonUnit/Label"));
+        run.Host.Click("DepthPanel/ButtonUnit");
+        Assert.Equal("KK", run.TextOf("DepthPanel/ButtonUnit/Label"));
+        run.Host.Click("DepthPanel/ButtonUnit");
+
+        run.Host.Click("ButtonOceanLayers");
+        Assert.True(run.Pump(() => LibraryRun.ActiveScene == (int)Enum.Scene.OCEAN_LAYERS && !TransitionController.IsLoading));
+        var ocean = GameObject.FindObjectOfType<OceanLayersSceneController>()!;
+        Assert.Equal("MTR", ocean.depthButton!.text);
+        Assert.All(ocean.depthTexts, d => Assert.EndsWith(" kk", d.thisText!.text));
+    }
+
     [Theory]
     [InlineData("ft", DepthFormat.FT)]
     [InlineData("m", DepthFormat.M)]
@@ -55,7 +81,7 @@ public sealed class LibraryFolderTests : IDisposable
         using var run = new LibraryRun(folder.Path);
         AppData.Instance.currentLanguage = "bahasa";
         run.Open();
-        Assert.Equal("3 - 50 kaki", run.TextOf("DepthPanel/DepthText"));
+        Assert.Equal("3 - 50 ft", run.TextOf("DepthPanel/DepthText"));
         Assert.Equal("Hingga 4,3 inci", run.TextOf("DepthPanel/SizeText"));
         run.Host.Click("DepthPanel/ButtonUnit");
         Assert.Equal("Hingga 11 cm", run.TextOf("DepthPanel/SizeText"));
