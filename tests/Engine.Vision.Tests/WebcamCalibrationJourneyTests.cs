@@ -21,7 +21,7 @@ public sealed class WebcamCalibrationJourneyTests(TestVideos videos) : IDisposab
         Assert.Null(webcam.Provider!.Calibration);
 
         run.OpenSettings("TabAbout");
-        run.Host.Click("PageAbout/Buttons/ButtonCalibrate");
+        run.Host.Click("PageAbout/Webcam/ButtonCalibrate");
         var page = GameObject.FindObjectOfType<WebcamCalibrationPage>()!;
         Assert.True(page.IsOpen);
         Assert.True(run.RunUntil(() => page.Saved is not null || page.Session?.Stage == CalibrationStage.Failed, 20),

@@ -35,7 +35,7 @@ public sealed class WebcamChoiceTests : IDisposable
         Assert.Equal("Front webcam", webcam.Provider!.Feed.DeviceName);
 
         run.OpenSettings("TabAbout");
-        run.Host.Click("PageAbout/Buttons/ButtonCalibrate");
+        run.Host.Click("PageAbout/Webcam/ButtonCalibrate");
         Assert.EndsWith("Front webcam", run.Host.FindUi("PanelCalibration/Card/Device")!.GetComponent<Text>()!.text);
         run.Host.Click("PanelCalibration/Card/ButtonNextWebcam");
         Assert.Equal("USB webcam", CameraSource.DeviceName);
@@ -61,7 +61,7 @@ public sealed class WebcamChoiceTests : IDisposable
     {
         run = new WebcamRun("", Enum.Scene.MARKER_MODE, new ScriptedCamera(640, 360, -1));
         run.OpenSettings("TabAbout");
-        run.Host.Click("PageAbout/Buttons/ButtonCalibrate");
+        run.Host.Click("PageAbout/Webcam/ButtonCalibrate");
         Assert.EndsWith("Scripted webcam", run.Host.FindUi("PanelCalibration/Card/Device")!.GetComponent<Text>()!.text);
         var page = GameObject.FindObjectOfType<WebcamCalibrationPage>()!;
         Assert.False(page.nextDevice!.activeSelf);
