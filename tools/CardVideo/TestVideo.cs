@@ -52,6 +52,9 @@ public static class TestVideo
         return new FrameEncoder(Start(video));
     }
 
+    // Few encoder threads: the videos are made beside other work (a test run), which a full-machine encode would starve.
+    private const string Threads = "2";
+
     private static Process Start(string video)
     {
         var exe = Environment.GetEnvironmentVariable("MARLUNE_FFMPEG") is { Length: > 0 } f ? f : "ffmpeg";
@@ -62,7 +65,7 @@ public static class TestVideo
             UseShellExecute = false,
         };
         foreach (var a in new[] { "-y", "-loglevel", "error", "-f", "rawvideo", "-pix_fmt", "bgr24", "-s", $"{VideoPlan.Width}x{VideoPlan.Height}",
-                     "-r", VideoPlan.Fps.ToString(), "-i", "-", "-c:v", "libx264", "-preset", "veryfast", "-crf", "20", "-pix_fmt", "yuv420p",
+                     "-r", VideoPlan.Fps.ToString(), "-i", "-", "-threads", Threads, "-c:v", "libx264", "-preset", "veryfast", "-crf", "20", "-pix_fmt", "yuv420p",
                      "-movflags", "+faststart", video })
             info.ArgumentList.Add(a);
         return Process.Start(info) ?? throw new IOException("ffmpeg could not be started.");

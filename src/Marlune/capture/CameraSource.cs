@@ -22,7 +22,7 @@ public static class CameraSource
         {
             if (value == UsesWebcam) return;
             PlayerPrefs.SetString(PreferenceKey, value ? Webcam : Desk);
-            Changed?.Invoke();
+            RaiseChanged();
         }
     }
 
@@ -34,7 +34,7 @@ public static class CameraSource
         {
             if (value == DeviceName) return;
             PlayerPrefs.SetString(DeviceKey, value ?? "");
-            Changed?.Invoke();
+            RaiseChanged();
         }
     }
 
@@ -53,6 +53,26 @@ public static class CameraSource
         return -1;
     }
 
-    /// <summary>The choice changed (a card-mode scene that is open switches at once).</summary>
-    public static event Action? Changed;
+    // The listeners belong to the current run: a test's world that ended without destroying its scene is not kept
+    // alive by them.
+    private static readonly HalvrenKit.RunScoped<List<Action>> listeners = new();
+
+    /// <summary>The choice changed (an AR scene that is open switches at once).</summary>
+    public static event Action? Changed
+    {
+        add
+        {
+            if (value is not null) (listeners.Value ??= new List<Action>()).Add(value);
+        }
+        remove
+        {
+            if (value is not null) listeners.Value?.Remove(value);
+        }
+    }
+
+    private static void RaiseChanged()
+    {
+        if (listeners.Value is { } now)
+            foreach (var listener in now.ToArray()) listener();
+    }
 }
