@@ -20,5 +20,6 @@ internal static class ExtraBenchmarks
         Program.Add("showcase-scene-0.75", RenderBenchmarks.ShowcaseSceneScaled);
         Program.Add("startup", RenderBenchmarks.Startup);
         SceneBenchmarks.Register();
+        CardDeskBenchmarks.Register();
     }
 }

@@ -80,6 +80,13 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
 
     public int InterfaceItemsDrawn => _ui.LastDrawn;
 
+    /// <summary>Set to have the next frame's screen camera write its draws into it (for benchmarks that replay them).</summary>
+    public FrameRecording? Recording
+    {
+        get => _scene.Recording;
+        set => _scene.Recording = value;
+    }
+
     public void Render(World world) => RenderInto(world, Target, DrawInterface, world.Time.time);
 
     /// <summary>The window showed the frame: its back buffer no longer holds it.</summary>

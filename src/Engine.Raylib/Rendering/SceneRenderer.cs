@@ -33,6 +33,11 @@ internal sealed class SceneRenderer : IDisposable
 
     public int BubblesDrawn => _particles.LastDrawn;
 
+    /// <summary>When set, the next screen camera's draws are written into it (once).</summary>
+    public FrameRecording? Recording { get; set; }
+
+    private FrameRecording? _recording;
+
     public void BeginFrame(int frame)
     {
         SurfacesDrawn = 0;
@@ -54,6 +59,15 @@ internal sealed class SceneRenderer : IDisposable
 
         GlState.Begin3D(area, view.View, view.Projection);
         var env = SceneLighting.Environment(scene, registry.Lights, view.Position, time);
+        _recording = camera.targetTexture is null && Recording is { Done: false } r ? r : null;
+        if (_recording is { } rec)
+        {
+            rec.Area = area;
+            rec.View = view.View;
+            rec.Projection = view.Projection;
+            rec.Environment = env;
+            rec.ClearColor = MaterialLook.ToRaylib(camera.backgroundColor);
+        }
         _material.SetEnvironment(env);
         // Opaque surfaces replace what is behind them: blending would only cost (a read and a mix per pixel).
         Raylib_cs.Rlgl.DisableColorBlend();
@@ -65,12 +79,15 @@ internal sealed class SceneRenderer : IDisposable
             // The backdrop goes behind what is drawn, so only the pixels the scene left empty are shaded.
             GlState.BeginFarPlane2D(area.width, area.height);
             _background.Draw(new Rectangle(0, 0, area.width, area.height), SceneLighting.Background(sky), time);
+            if (_recording is { } recording) recording.Background = SceneLighting.Background(sky);
             GlState.EndFarPlane2D();
             GlState.Begin3D(area, view.View, view.Projection);
         }
         DrawTransparent(frame);
         _particles.Draw(registry.ParticleSystems, camera, view, env);
         GlState.End3D();
+        if (_recording is { } done) done.Done = true;
+        _recording = null;
     }
 
     private static void Clear(Camera camera, Rect area)
@@ -142,7 +159,9 @@ internal sealed class SceneRenderer : IDisposable
             var scale = look.TextureScale == Vector2.Zero ? Vector2.One : look.TextureScale;
             look = look with { TextureScale = scale with { Y = -scale.Y }, TextureOffset = look.TextureOffset with { Y = 1 - look.TextureOffset.Y } };
         }
-        _material.Draw(gpu.Parts[subMesh]!.Value, r.localToWorldMatrix, look, MaterialLook.Motion(source, mesh.bounds));
+        var pose = MaterialLook.Motion(source, mesh.bounds);
+        _material.Draw(gpu.Parts[subMesh]!.Value, r.localToWorldMatrix, look, pose);
+        _recording?.Surfaces.Add(new FrameRecording.Surface(gpu.Parts[subMesh]!.Value, r.localToWorldMatrix, look, pose, material.isTransparent));
         SurfacesDrawn++;
     }
 
