@@ -26,7 +26,8 @@ public static partial class CardDeskBenchmarks
     private const string FramesVariable = "MARLUNE_BENCH_FRAMES";
     private const string QualityVariable = "MARLUNE_BENCH_ADAPTIVE";
     private static readonly int[] CardCounts = [1, 6, 12, 24];
-    private static readonly string[] Modes = ["app", "look", "plain"];
+    private const string ModesVariable = "MARLUNE_BENCH_MODES";
+    private static readonly string[] AllModes = ["app", "look", "plain"];
 
     public static void Register()
     {
@@ -77,20 +78,23 @@ public static partial class CardDeskBenchmarks
         LayCards(cards);
         for (var i = 0; i < 120; i++) window.Step(world, clock);
 
+        if (Environment.GetEnvironmentVariable("MARLUNE_BENCH_NOUI") == "1") window.Renderer.DrawInterface = false;
         var frame = new FrameRecording();
         window.Renderer.Recording = frame;
         window.Step(world, clock);
         window.Renderer.Recording = null;
         using var bare = new BareReplay(frame);
 
-        var samples = Modes.ToDictionary(m => m, _ => new List<double>());
+        // One mode alone (MARLUNE_BENCH_MODES=app) is for profiling.
+        var modes = Environment.GetEnvironmentVariable(ModesVariable) is { Length: > 0 } m ? m.Split(',') : AllModes;
+        var samples = modes.ToDictionary(m => m, _ => new List<double>());
         long allocated = 0;
         var time = world.Time.time;
         for (var r = 0; r < rounds; r++)
         {
-            for (var k = 0; k < Modes.Length; k++)
+            for (var k = 0; k < modes.Length; k++)
             {
-                var mode = Modes[(r + k) % Modes.Length];
+                var mode = modes[(r + k) % modes.Length];
                 Action step = mode switch
                 {
                     "app" => () => window.Step(world, clock),
@@ -110,8 +114,10 @@ public static partial class CardDeskBenchmarks
         }
         var tracked = world.Services.Tracking is VirtualDeskProvider desk ? desk.Cards.Count(c => c.Tracked) : -1;
         Console.WriteLine(FormattableString.Invariant($"cards {cards} tracked {tracked} triangles {frame.Triangles} draws {frame.Surfaces.Count}"));
+        var r0 = window.Renderer;
+        Console.WriteLine(FormattableString.Invariant($"app frame: {r0.SurfacesDrawn} surfaces over all cameras, {RenderRegistry.Of(world).Cameras.Count} cameras, {r0.BubblesDrawn} bubbles, {r0.InterfaceItemsDrawn} interface items"));
         BenchResult? app = null;
-        foreach (var mode in Modes)
+        foreach (var mode in modes)
         {
             var times = samples[mode].ToArray();
             Array.Sort(times);
@@ -165,7 +171,7 @@ public static partial class CardDeskBenchmarks
             figures[m.Groups["mode"].Value] = new BenchResult(m.Groups["mode"].Value, Get("median"), Get("p95"), RenderBenchmarks.FrameGoalMs, Get("alloc"));
         }
         var head = Head().Match(output);
-        if (process.ExitCode != 0 || !head.Success || figures.Count != Modes.Length)
+        if (process.ExitCode != 0 || !head.Success || figures.Count != AllModes.Length)
             throw new InvalidOperationException($"The card-mode window failed (exit {process.ExitCode}):\n{output}\n{errors.Result}");
         figures.Triangles = int.Parse(head.Groups["tri"].Value, CultureInfo.InvariantCulture);
         figures.Draws = int.Parse(head.Groups["draws"].Value, CultureInfo.InvariantCulture);

@@ -20,6 +20,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly Dictionary<Renderer, PoseBinding> _bindings = new(ReferenceEqualityComparer.Instance);
     private readonly List<Renderer> _gone = new();
     private readonly List<TransparentDraw> _transparent = new();
+    private readonly List<OpaqueDraw> _opaque = new();
     private readonly Material _fallback = new() { name = "Default" };
 
     public SceneRenderer(GpuMeshCache meshes, GpuTextureCache textures)
@@ -113,6 +114,7 @@ internal sealed class SceneRenderer : IDisposable
             var bounds = r.bounds;
             if (!view.MaySee(bounds.center, bounds.extents.Length() * 1.25f + 0.05f)) continue;
             var gpu = _meshes.Get(mesh, frame);
+            var distance = Vector3.Distance(view.Position, bounds.center);
             for (var s = 0; s < gpu.Parts.Length; s++)
             {
                 if (gpu.Parts[s] is null) continue;
@@ -121,14 +123,17 @@ internal sealed class SceneRenderer : IDisposable
                 {
                     _transparent.Add(new TransparentDraw
                     {
-                        Renderer = r, SubMesh = s, Material = material, Queue = material.renderQueue,
-                        Distance = Vector3.Distance(view.Position, bounds.center),
+                        Renderer = r, SubMesh = s, Material = material, Queue = material.renderQueue, Distance = distance,
                     });
                     continue;
                 }
-                Draw(r, mesh, gpu, s, material, frame);
+                _opaque.Add(new OpaqueDraw { Renderer = r, SubMesh = s, Material = material, Far = distance + bounds.extents.Length() });
             }
         }
+        OpaqueDraw.SortNearToFar(_opaque);
+        foreach (var d in _opaque)
+            Draw(d.Renderer, d.Renderer.sharedMesh!, _meshes.Get(d.Renderer.sharedMesh!, frame), d.SubMesh, d.Material, frame);
+        _opaque.Clear();
     }
 
     private void DrawTransparent(int frame)
