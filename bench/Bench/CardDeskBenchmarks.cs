@@ -58,6 +58,8 @@ public static partial class CardDeskBenchmarks
             }
             Console.WriteLine(table);
         }
+        var quick = Child(24, "4", adaptive: true)["app"];
+        Console.WriteLine(FormattableString.Invariant($"adaptive quality on, LP_NUM_THREADS=4, 24 cards: app median {quick.MedianMs:0.0} ms, p95 {quick.P95Ms:0.0} ms"));
         return twelve ?? new BenchResult("card mode", 0, 0, RenderBenchmarks.FrameGoalMs, 0);
     }
 
@@ -66,7 +68,8 @@ public static partial class CardDeskBenchmarks
     {
         RenderBenchmarks.RequireDisplay();
         int cards = Number(CardsVariable, 12), rounds = Number(RoundsVariable, 5), frames = Number(FramesVariable, 120);
-        using var window = new WindowHost(new WindowOptions { Vsync = false, Audio = false });
+        var adaptive = Environment.GetEnvironmentVariable(QualityVariable) == "1";
+        using var window = new WindowHost(new WindowOptions { Vsync = false, Audio = false, AdaptiveQuality = adaptive });
         var world = World.Reset();
         window.Install(world);
         MarluneApp.Install(world);
@@ -76,7 +79,8 @@ public static partial class CardDeskBenchmarks
         world.Scenes.LoadScene((int)Enum.Scene.MARKER_MODE);
         window.Step(world, clock);
         LayCards(cards);
-        for (var i = 0; i < 120; i++) window.Step(world, clock);
+        // With adaptive quality, long enough for it to settle on a step.
+        for (var i = 0; i < (adaptive ? 400 : 120); i++) window.Step(world, clock);
 
         if (Environment.GetEnvironmentVariable("MARLUNE_BENCH_NOUI") == "1") window.Renderer.DrawInterface = false;
         var frame = new FrameRecording();
@@ -87,7 +91,7 @@ public static partial class CardDeskBenchmarks
 
         // One mode alone (MARLUNE_BENCH_MODES=app) is for profiling.
         var modes = Environment.GetEnvironmentVariable(ModesVariable) is { Length: > 0 } m ? m.Split(',') : AllModes;
-        var samples = modes.ToDictionary(m => m, _ => new List<double>());
+        var samples = modes.ToDictionary(m => m, _ => new List<double>(rounds * frames));
         long allocated = 0;
         var time = world.Time.time;
         for (var r = 0; r < rounds; r++)
@@ -116,6 +120,7 @@ public static partial class CardDeskBenchmarks
         Console.WriteLine(FormattableString.Invariant($"cards {cards} tracked {tracked} triangles {frame.Triangles} draws {frame.Surfaces.Count}"));
         var r0 = window.Renderer;
         Console.WriteLine(FormattableString.Invariant($"app frame: {r0.SurfacesDrawn} surfaces over all cameras, {RenderRegistry.Of(world).Cameras.Count} cameras, {r0.BubblesDrawn} bubbles, {r0.InterfaceItemsDrawn} interface items"));
+        if (adaptive) Console.WriteLine(FormattableString.Invariant($"adaptive quality: step {window.Quality.Level}, scene at {window.Quality.Current.SceneScale:0.##}, caustics {(window.Quality.Current.Caustics ? "on" : "off")}"));
         BenchResult? app = null;
         foreach (var mode in modes)
         {
@@ -153,13 +158,14 @@ public static partial class CardDeskBenchmarks
         public int Draws { get; set; }
     }
 
-    private static Figures Child(int cards, string threads)
+    private static Figures Child(int cards, string threads, bool adaptive = false)
     {
         var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         info.ArgumentList.Add(typeof(CardDeskBenchmarks).Assembly.Location);
         info.ArgumentList.Add("cards-window");
         info.Environment[CardsVariable] = cards.ToString(CultureInfo.InvariantCulture);
         info.Environment["LP_NUM_THREADS"] = threads;
+        if (adaptive) info.Environment[QualityVariable] = "1";
         using var process = Process.Start(info) ?? throw new InvalidOperationException("Could not start dotnet.");
         var errors = process.StandardError.ReadToEndAsync();
         var output = process.StandardOutput.ReadToEnd();
@@ -176,6 +182,8 @@ public static partial class CardDeskBenchmarks
         figures.Triangles = int.Parse(head.Groups["tri"].Value, CultureInfo.InvariantCulture);
         figures.Draws = int.Parse(head.Groups["draws"].Value, CultureInfo.InvariantCulture);
         Console.Error.WriteLine(head.Value);
+        foreach (var line in output.Split('\n'))
+            if (line.StartsWith("adaptive quality:", StringComparison.Ordinal)) Console.Error.WriteLine(line);
         return figures;
     }
 

@@ -1,7 +1,5 @@
 namespace Engine.Raylib.Rendering;
 
-using System.Runtime.InteropServices;
-
 /// <summary>
 /// An opaque surface waiting its turn: drawn near to far, so software renderers' early depth test skips
 /// shading what later, farther surfaces would have painted underneath (the table behind the models).
@@ -15,11 +13,19 @@ internal struct OpaqueDraw
     /// <summary>Distance to the surface's farthest bound: large backdrops (the table, the floor) sort last.</summary>
     public float Far;
 
-    /// <summary>Nearest first; a struct comparer so sorting takes no memory.</summary>
-    public static void SortNearToFar(List<OpaqueDraw> draws) => CollectionsMarshal.AsSpan(draws).Sort(new NearToFar());
-
-    private readonly struct NearToFar : IComparer<OpaqueDraw>
+    /// <summary>Nearest first, by insertion: a few hundred draws at most, and the library sorts allocate a delegate.</summary>
+    public static void SortNearToFar(List<OpaqueDraw> draws)
     {
-        public int Compare(OpaqueDraw a, OpaqueDraw b) => a.Far.CompareTo(b.Far);
+        for (var i = 1; i < draws.Count; i++)
+        {
+            var item = draws[i];
+            var j = i - 1;
+            while (j >= 0 && draws[j].Far > item.Far)
+            {
+                draws[j + 1] = draws[j];
+                j--;
+            }
+            draws[j + 1] = item;
+        }
     }
 }

@@ -34,6 +34,9 @@ internal sealed class SceneRenderer : IDisposable
 
     public int BubblesDrawn => _particles.LastDrawn;
 
+    /// <summary>Off: surfaces are drawn without the caustic light (a cheaper program).</summary>
+    public bool Caustics { get; set; } = true;
+
     /// <summary>When set, the next screen camera's draws are written into it (once).</summary>
     public FrameRecording? Recording { get; set; }
 
@@ -60,6 +63,7 @@ internal sealed class SceneRenderer : IDisposable
 
         GlState.Begin3D(area, view.View, view.Projection);
         var env = SceneLighting.Environment(scene, registry.Lights, view.Position, time);
+        if (!Caustics) env = env with { CausticStrength = 0 };
         _recording = camera.targetTexture is null && Recording is { Done: false } r ? r : null;
         if (_recording is { } rec)
         {
