@@ -21,5 +21,6 @@ internal static class ExtraBenchmarks
         Program.Add("startup", RenderBenchmarks.Startup);
         SceneBenchmarks.Register();
         CardDeskBenchmarks.Register();
+        CardDeskShot.Register();
     }
 }
