@@ -22,5 +22,6 @@ internal static class ExtraBenchmarks
         SceneBenchmarks.Register();
         CardDeskBenchmarks.Register();
         CardDeskShot.Register();
+        CardlessBenchmarks.Register();
     }
 }

@@ -5,7 +5,7 @@ try
 {
     app = ContentServerApp.Build(args);
 }
-catch (DirectoryNotFoundException e)
+catch (Exception e) when (e is DirectoryNotFoundException or ArgumentException)
 {
     Console.Error.WriteLine(e.Message);
     return 2;

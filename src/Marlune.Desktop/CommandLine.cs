@@ -17,7 +17,13 @@ public sealed record CommandLine
     /// <summary>Headless runs stop after this much game time unless a script ends them first.</summary>
     public float? MaxSeconds { get; init; }
 
+    /// <summary>Paint the app's icon in the usual sizes into this folder and end (for the installable package).</summary>
+    public string? WriteIconsDir { get; init; }
+
     public bool Help { get; init; }
+
+    /// <summary>Show debug lines too, among them what the native libraries print.</summary>
+    public bool Verbose { get; init; }
 
     /// <summary>The 3D scene's resolution as a fraction of the window's (0.5 to 1), for slow computers.</summary>
     public float SceneScale { get; init; } = 1f;
@@ -46,30 +52,40 @@ public sealed record CommandLine
                                (also MARLUNE_ADAPTIVE_QUALITY=0)
           --max-seconds N      end a headless run after N seconds of game time
           --render-catalogue DIR  draw every catalogue model to DIR/<Key>.png and DIR/contact-sheet.png, then end
+          --write-icons DIR    paint the app's icon in the menu sizes into DIR/<N>x<N>/apps/, then end
+          --verbose            also show debug lines (what the sound, window and video libraries report)
           --help               show this text
         """;
 
-    /// <summary>Parses the arguments; throws <see cref="FormatException"/> with a readable message.</summary>
-    public static CommandLine Parse(IReadOnlyList<string> args)
+    /// <summary>
+    /// Parses the arguments; throws <see cref="FormatException"/> with a readable message. Paths are made absolute
+    /// against <paramref name="workingFolder"/> (default: the folder the command was started in), so they mean
+    /// what the user typed even when the program later looks elsewhere.
+    /// </summary>
+    public static CommandLine Parse(IReadOnlyList<string> args, string? workingFolder = null)
     {
+        string here = workingFolder ?? Environment.CurrentDirectory;
         var o = new CommandLine();
         for (int i = 0; i < args.Count; i++)
         {
             string a = args[i];
             string Next() => i + 1 < args.Count ? args[++i] : throw new FormatException($"{a} needs a value.");
+            string NextPath() => Next() is { Length: > 0 } path ? Path.GetFullPath(path, here) : throw new FormatException($"{a} needs a path, not an empty text.");
             o = a switch
             {
-                "--data-dir" => o with { DataDir = Next() },
+                "--data-dir" => o with { DataDir = NextPath() },
                 "--headless" => o with { Headless = true },
-                "--script" => o with { ScriptFile = Next() },
-                "--screenshot" => o with { ScreenshotAtExit = Next() },
+                "--script" => o with { ScriptFile = NextPath() },
+                "--screenshot" => o with { ScreenshotAtExit = NextPath() },
                 "--showcase" => o with { Showcase = true },
                 "--fullscreen" => o with { Fullscreen = true },
                 "--size" => WithSize(o, Next()),
                 "--max-seconds" => o with { MaxSeconds = float.TryParse(Next(), NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s > 0 ? s : throw new FormatException("--max-seconds needs a positive number.") },
-                "--render-catalogue" => o with { RenderCatalogueDir = Next() },
+                "--render-catalogue" => o with { RenderCatalogueDir = NextPath() },
                 "--scene-scale" => o with { SceneScale = float.TryParse(Next(), NumberStyles.Float, CultureInfo.InvariantCulture, out var f) && f is >= 0.5f and <= 1f ? f : throw new FormatException("--scene-scale needs a number from 0.5 to 1.") },
                 "--full-quality" => o with { AdaptiveQuality = false },
+                "--write-icons" => o with { WriteIconsDir = NextPath() },
+                "--verbose" => o with { Verbose = true },
                 "--help" or "-h" => o with { Help = true },
                 _ => throw new FormatException($"Unknown option '{a}'. Try --help."),
             };

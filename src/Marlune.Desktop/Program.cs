@@ -24,7 +24,10 @@ public static class Program
             Console.WriteLine(CommandLine.Usage);
             return 0;
         }
+        if (options.Verbose) Debug.ConsoleLevel = LogLevel.Debug;
+        Engine.Raylib.Platform.NativeLog.Install();
         if (options.DataDir is not null) AppFolders.SetPersistentDataPath(options.DataDir);
+        if (options.WriteIconsDir is not null) return Tools.IconExport.Run(options.WriteIconsDir);
         if (options.RenderCatalogueDir is not null) return Tools.CatalogueRender.Run(options.RenderCatalogueDir);
 
         IReadOnlyList<ScriptCommand>? script = null;

@@ -102,4 +102,17 @@ public sealed class StorageTests(ServerFixture fixture) : IClassFixture<ServerFi
 
         Assert.Equal(expected, response.StatusCode);
     }
+
+    [Fact]
+    public async Task A_file_larger_than_one_piece_arrives_whole_and_head_sends_no_body()
+    {
+        var bytes = new byte[(1 << 20) + 3];
+        new Random(11).NextBytes(bytes);
+        fixture.Content.WriteBytes("videos/long.mp4", bytes);
+
+        Assert.Equal(bytes, await Client.GetByteArrayAsync("storage/videos/long.mp4"));
+        using var head = await Client.SendAsync(new HttpRequestMessage(HttpMethod.Head, "stream/long.mp4"));
+        Assert.Equal(bytes.Length, head.Content.Headers.ContentLength);
+        Assert.Empty(await head.Content.ReadAsByteArrayAsync());
+    }
 }

@@ -76,6 +76,9 @@ public sealed class PlayerTests : IDisposable
     [Fact]
     public void Without_ffmpeg_the_player_reports_the_reason_and_opens_nothing()
     {
+        // On a busy machine a decoder of the previous test can list its process after that test ended:
+        // let those go first, so the count below is this player's alone.
+        Pump.Until(() => { ChildProcesses.KillAll(); return ChildProcesses.Count == 0; }, 5);
         host.World.Services.Video = FfmpegVideoBackend.TryCreate("/opt/nowhere/ffmpeg");
         var player = Player(videos.WithSound);
         player.Play();

@@ -4,7 +4,8 @@ namespace ContentServer.Content;
 /// The folder the service serves. Turns a requested relative path into a file inside it, and
 /// refuses anything that would lead outside: absolute paths, "." and ".." segments, backslashes,
 /// drive or stream colons, and symbolic links whose real target lies outside the folder.
-/// Hidden names (a segment starting with ".") are never served.
+/// Hidden names (a segment starting with ".") are never served, and only regular files are: a named pipe,
+/// socket or device would block the request's thread or never end.
 /// </summary>
 public sealed class ContentFolder
 {
@@ -35,7 +36,7 @@ public sealed class ContentFolder
             return ContentLookup.NotFound;
 
         var real = RealPath.Resolve(Path.Combine([_realRoot, .. segments]));
-        if (real is null || !IsInside(real) || !File.Exists(real))
+        if (real is null || !IsInside(real) || !Engine.FileTypes.IsRegularFile(real))
             return ContentLookup.NotFound;
         return new ContentLookup(LookupStatus.Found, new FileInfo(real));
     }

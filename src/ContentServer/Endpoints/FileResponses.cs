@@ -14,10 +14,10 @@ internal static class FileResponses
     /// <summary>GET and HEAD of prefix + path, the path mapped to a content-folder path.</summary>
     public static void MapFileRoute(this IEndpointRouteBuilder app, string prefix, Func<string, string> contentPath) =>
         app.MapMethods("/" + prefix + "{**path}", [HttpMethods.Get, HttpMethods.Head],
-            (string? path, ContentFolder folder, HttpResponse response) =>
-                Serve(string.IsNullOrEmpty(path) ? ContentLookup.Invalid : folder.Resolve(contentPath(path)), response));
+            (string? path, ContentFolder folder, HttpContext context) =>
+                Serve(string.IsNullOrEmpty(path) || RawTarget.HasDotSegment(context) ? ContentLookup.Invalid : folder.Resolve(contentPath(path)), context));
 
-    private static IResult Serve(ContentLookup lookup, HttpResponse response)
+    private static IResult Serve(ContentLookup lookup, HttpContext context)
     {
         switch (lookup.Status)
         {
@@ -30,7 +30,9 @@ internal static class FileResponses
         var lastModified = FileStamp.LastModified(file);
         var etag = new EntityTagHeaderValue($"\"{file.Length:x}-{lastModified.ToUnixTimeSeconds():x}\"");
         // The app checks freshness itself; caches in between must revalidate.
-        response.Headers.CacheControl = "no-cache";
+        context.Response.Headers.CacheControl = "no-cache";
+        if (WholeFileResult.IsPlain(context.Request))
+            return new WholeFileResult(file, ContentType(file.Name), lastModified, etag);
         return Results.File(file.FullName, ContentType(file.Name), lastModified: lastModified,
             entityTag: etag, enableRangeProcessing: true);
     }

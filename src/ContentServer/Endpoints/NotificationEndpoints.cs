@@ -11,7 +11,7 @@ internal static class NotificationEndpoints
     public static void MapNotifications(this IEndpointRouteBuilder app) =>
         app.MapGet("/" + ContentRoutes.Notifications.TrimEnd('?'), List);
 
-    private static async Task<IResult> List(HttpRequest request, NotificationSource source, CancellationToken cancel)
+    private static async Task<IResult> List(HttpRequest request, NotificationSource source, PublicAddress address, CancellationToken cancel)
     {
         var id = Interlocked.Increment(ref _answers);
         var app = request.Query["app"].ToString();
@@ -21,16 +21,16 @@ internal static class NotificationEndpoints
         if (entries is null)
             return Answer(id, StatusCodes.Status500InternalServerError, "notifications unavailable", []);
         // Written as Notification, the declared element type, so the entry's app code stays out.
-        var data = entries.Select(e => (Notification)(e with { Image = AbsoluteImage(e.Image, request) })).ToList();
+        var data = entries.Select(e => (Notification)(e with { Image = AbsoluteImage(e.Image, address.BaseUrl) })).ToList();
         return Answer(id, StatusCodes.Status200OK, "OK", data);
     }
 
-    // A picture given as a content path is served by this service's storage route.
-    private static string AbsoluteImage(string image, HttpRequest request)
+    // A picture given as a content path is served by this service's storage route, at its public address.
+    private static string AbsoluteImage(string image, Uri publicBase)
     {
         if (image.Length == 0 || Uri.TryCreate(image, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https")
             return image;
-        return $"{request.Scheme}://{request.Host}{request.PathBase}/{ContentRoutes.Storage}{image.TrimStart('/')}";
+        return publicBase + ContentRoutes.Storage + image.TrimStart('/');
     }
 
     private static IResult Answer(int id, int status, string message, IReadOnlyList<Notification> data) =>

@@ -13,10 +13,11 @@ public static class ContentServerApp
     /// <summary>The sample folder shipped next to the binary, used when --content is not given.</summary>
     public static string DefaultContentDirectory => Path.Combine(AppContext.BaseDirectory, "sample-content");
 
-    /// <param name="args">Command line: --content DIR, --urls URLS and the usual host settings.</param>
+    /// <param name="args">Command line: --content DIR, --urls URLS, --publicUrl URL and the usual host settings.</param>
     /// <param name="contentDirectory">Content folder overriding --content.</param>
     /// <param name="quiet">Log warnings and errors only (test hosts).</param>
     /// <exception cref="DirectoryNotFoundException">The content folder does not exist.</exception>
+    /// <exception cref="ArgumentException">--publicUrl is not an http(s) base address.</exception>
     public static WebApplication Build(string[] args, string? contentDirectory = null, bool quiet = false)
     {
         var builder = WebApplication.CreateBuilder(new WebApplicationOptions
@@ -35,8 +36,18 @@ public static class ContentServerApp
         builder.Services.AddSingleton(folder);
         builder.Services.AddSingleton(TimeProvider.System);
         builder.Services.AddSingleton<NotificationSource>();
+        var publicUrl = PublicAddress.Parse(builder.Configuration["publicUrl"]);
+        WebApplication? built = null;
+        builder.Services.AddSingleton(new PublicAddress(publicUrl, () => built is null ? [] : ListeningAddresses(built)));
 
         var app = builder.Build();
+        built = app;
+        app.Use((context, next) =>
+        {
+            context.Features.Set<Microsoft.AspNetCore.Http.Features.IHttpResponseBodyFeature>(
+                new FileBodyFeature(context.Features.Get<Microsoft.AspNetCore.Http.Features.IHttpResponseBodyFeature>()!));
+            return next(context);
+        });
         app.MapGet("/", () => "Marlune content service");
         app.MapStorage();
         app.MapMetadata();

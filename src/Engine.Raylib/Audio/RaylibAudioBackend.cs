@@ -1,5 +1,6 @@
 namespace Engine.Raylib.Audio;
 
+using Engine.Raylib.Platform;
 using static Raylib_cs.Raylib;
 
 /// <summary>
@@ -28,7 +29,9 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     {
         if (openDevice && !IsAudioDeviceReady())
         {
-            InitAudioDevice();
+            // A missing device is said once below in plain words; the libraries' own account goes to the debug log.
+            NativeLog.Install();
+            NativeLog.Quiet(InitAudioDevice);
             _ownsDevice = IsAudioDeviceReady();
             if (_ownsDevice && !keepFastDevice && DevicePace.OutrunsRealTime(PaceCheck))
             {
@@ -40,6 +43,17 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         }
         HasDevice = openDevice && IsAudioDeviceReady();
         if (!HasDevice) _silent = new HeadlessAudioBackend();
+        if (openDevice && !HasDevice) ReportNoDevice();
+    }
+
+    /// <summary>The line a start without a sound device shows.</summary>
+    public static string NoDeviceMessage => $"No sound device was found, so {AppIdentity.Current.Name} runs silently.";
+
+    private static int _noDeviceReported;
+
+    private static void ReportNoDevice()
+    {
+        if (Interlocked.Exchange(ref _noDeviceReported, 1) == 0) Debug.Log(NoDeviceMessage);
     }
 
     public bool HasDevice { get; }

@@ -40,6 +40,7 @@ public sealed class WindowHost : IDisposable
         Multisampled = Options.Msaa ?? !RendererProbe.IsLikelySoftware;
         if (Multisampled) flags |= ConfigFlags.Msaa4xHint;
         if (Options.Hidden) flags |= ConfigFlags.HiddenWindow;
+        NativeLog.Install();
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(flags);
         InitWindow(Options.Width, Options.Height, Options.Title);

@@ -24,6 +24,8 @@ public static class Input
     /// <summary>Text typed this frame (for input fields).</summary>
     public static string inputString => System.Current.Text.ToString();
 
+    public static Gyroscope gyro => System.Gyro;
+
     public static int touchCount => System.Touches.Count;
     public static Touch GetTouch(int index) => System.Touches[index];
     public static IReadOnlyList<Touch> touches => System.Touches;

@@ -19,6 +19,9 @@ public sealed class InputSystem : IFrameSystem
     public IInputSource? Source { get; set; }
 
     public InputFrame Current => current;
+
+    /// <summary>The gyroscope (on the desktop the stand-in tilted by right-drag and Shift + arrows).</summary>
+    public Gyroscope Gyro { get; } = new();
     public IReadOnlyList<Touch> Touches => touches;
 
     public void Run(World world)
@@ -28,6 +31,7 @@ public sealed class InputSystem : IFrameSystem
         current.Text.Clear();
         Source?.Poll(current);
         BuildTouches();
+        Gyro.Step(current, PointerDelta, world.Time.unscaledDeltaTime);
     }
 
     public bool Held(KeyCode k) => current.KeysHeld.Contains(k);

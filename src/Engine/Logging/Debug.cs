@@ -14,6 +14,12 @@ public static class Debug
     /// <summary>Turns the console sink on or off (quiet test runs, headless scripts).</summary>
     public static bool ConsoleEnabled { get; set; } = true;
 
+    /// <summary>The least severe lines the console shows; sinks added in code see every line.</summary>
+    public static LogLevel ConsoleLevel { get; set; } = LogLevel.Info;
+
+    /// <summary>Detail for whoever is chasing a problem, such as the native libraries' own messages.</summary>
+    public static void LogDebug(object? message) => Write(LogLevel.Debug, message);
+
     public static void Log(object? message) => Write(LogLevel.Info, message);
     public static void LogWarning(object? message) => Write(LogLevel.Warning, message);
     public static void LogError(object? message) => Write(LogLevel.Error, message);
@@ -26,7 +32,7 @@ public static class Debug
         lock (gate) copy = sinks.ToArray();
         foreach (var sink in copy)
         {
-            if (sink is ConsoleLogSink && !ConsoleEnabled) continue;
+            if (sink is ConsoleLogSink && (!ConsoleEnabled || level < ConsoleLevel)) continue;
             sink.Write(level, text);
         }
     }

@@ -1,4 +1,4 @@
 namespace Engine;
 
-/// <summary>Severity of a log line.</summary>
-public enum LogLevel { Info, Warning, Error }
+/// <summary>Severity of a log line. Debug lines (what libraries mutter) reach the console only when asked for.</summary>
+public enum LogLevel { Debug, Info, Warning, Error }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -7,13 +6,19 @@ namespace Engine;
 /// <summary>
 /// The small typed key-value store (int, float, string) kept in "prefs.json" in the persistent folder.
 /// Every change is written through at once (write aside, then replace), so a crash loses nothing.
-/// A file that cannot be read is moved aside, never lost, and the store starts empty.
+/// A file that cannot be read (damaged, not JSON, far too large, a folder) is moved aside, never lost, and
+/// the store starts empty; <see cref="Loaded"/> tells callers that this happened.
 /// </summary>
 public static class PlayerPrefs
 {
     public const string FileName = "prefs.json";
+
+    /// <summary>A few keys: anything larger is not a preferences file.</summary>
+    public const long MaxFileBytes = StoredFile.MiB;
+
     private static Dictionary<string, JsonNode?>? values;
     private static string? loadedFrom;
+    private static PrefsLoad loaded;
 
     private static string FilePath => Path.Combine(AppFolders.PersistentDataPath, FileName);
 
@@ -28,6 +33,16 @@ public static class PlayerPrefs
 
     /// <summary>Forgets what is in memory, so the next access reads the file again (a restart, in tests).</summary>
     public static void Reload() { values = null; loadedFrom = null; }
+
+    /// <summary>How the store was filled this run: from its file (or written since), with no file there, or empty because the file could not be read.</summary>
+    public static PrefsLoad Loaded
+    {
+        get
+        {
+            _ = Values;
+            return loaded;
+        }
+    }
 
     public static bool HasKey(string key) => Values.ContainsKey(key);
 
@@ -64,6 +79,8 @@ public static class PlayerPrefs
         try
         {
             AtomicFile.WriteAllText(FilePath, obj.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+            // Written this run, the file is a store like any read one; a file that could not be read stays so noted.
+            if (loaded == PrefsLoad.NoFile) loaded = PrefsLoad.Read;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -82,19 +99,29 @@ public static class PlayerPrefs
         string path = FilePath;
         loadedFrom = path;
         values = new Dictionary<string, JsonNode?>(StringComparer.Ordinal);
-        if (!File.Exists(path)) return;
+        var read = StoredFile.Read(path, MaxFileBytes);
+        if (read.Status == StoredFileStatus.Missing)
+        {
+            loaded = PrefsLoad.NoFile;
+            return;
+        }
+        loaded = PrefsLoad.Unreadable;
+        if (!read.IsRead)
+        {
+            StoredFile.SetAside(path, $"is not a preferences file ({read.Reason}); starting with empty preferences");
+            return;
+        }
         try
         {
-            var root = JsonNode.Parse(File.ReadAllText(path)) as JsonObject
+            var root = JsonNode.Parse(StoredFile.Utf8Text(read.Bytes)) as JsonObject
                        ?? throw new JsonException("the file does not hold a JSON object");
             foreach (var (k, v) in root) values[k] = v?.DeepClone();
+            loaded = PrefsLoad.Read;
         }
-        catch (Exception e) when (e is JsonException or IOException or System.Text.DecoderFallbackException)
+        catch (Exception e) when (e is JsonException or ArgumentException or InvalidOperationException)
         {
-            string aside = path + ".broken-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
-            try { File.Move(path, aside, overwrite: true); } catch (IOException) { }
-            Debug.LogError($"Preferences file {path} could not be read ({e.Message}); kept as {Path.GetFileName(aside)}, starting empty.");
+            values.Clear();
+            StoredFile.SetAside(path, $"could not be read ({e.Message}); starting with empty preferences");
         }
     }
 }
-

@@ -6,21 +6,29 @@ namespace Engine;
 /// <summary>
 /// An HTTP request whose transfer runs in the background while the main thread polls it: send it, wait for
 /// it in a frame task, then read <see cref="result"/>, <see cref="error"/>, <see cref="responseCode"/> and the
-/// body. The body is streamed, so <see cref="downloadProgress"/> moves as bytes arrive. The background never
-/// touches scene objects; everything it learns is published under a lock and <see cref="isDone"/> is set last.
+/// body. The body is streamed, so <see cref="downloadProgress"/> moves as bytes arrive, into memory or, with
+/// <see cref="downloadFile"/> set, into a file. Bytes are counted as they arrive (after decompression), so a
+/// body past <see cref="maxBodyBytes"/> is refused at that size, whatever the server announced. Only a 2xx
+/// status is a success. The background never touches scene objects; everything it learns is published
+/// under a lock and <see cref="isDone"/> is set last.
 /// </summary>
 public sealed class WebRequest : IDisposable
 {
-    /// <summary>Bodies larger than this are refused rather than filling memory.</summary>
-    public const int MaxBodyBytes = 1 << 30;
+    /// <summary>The limit of an answer read into memory unless the caller sets another.</summary>
+    public const long DefaultMaxBodyBytes = 16L << 20;
+
+    /// <summary>The largest limit a caller may set: a file download of a long video.</summary>
+    public const long MaxFileBytes = 1L << 30;
+
     private const int ChunkBytes = 64 * 1024;
-    private const int PreallocateLimit = 64 * 1024 * 1024;
 
     private readonly object gate = new();
     private readonly List<KeyValuePair<string, string>> requestHeaders = new();
     private readonly CancellationTokenSource abortSource = new();
     private WebRequestOperation? operation;
     private int timeoutSeconds;
+    private long bodyLimit = DefaultMaxBodyBytes;
+    private string? filePath;
     private volatile bool done;
     private volatile bool abortRequested;
     private volatile bool bodyTooLarge;
@@ -55,6 +63,28 @@ public sealed class WebRequest : IDisposable
     {
         get => timeoutSeconds;
         set => timeoutSeconds = Math.Max(0, value);
+    }
+
+    /// <summary>Bytes the body may have (counted after decompression); a longer body ends the request as too large. Set it before sending.</summary>
+    public long maxBodyBytes
+    {
+        get => bodyLimit;
+        set => bodyLimit = Math.Clamp(value, 0, MaxFileBytes);
+    }
+
+    /// <summary>
+    /// When set (before sending), a success's body is written to this new file instead of memory and
+    /// <see cref="data"/> stays empty. The file is the caller's once the request is done; after any other
+    /// outcome it is removed.
+    /// </summary>
+    public string? downloadFile
+    {
+        get => filePath;
+        set
+        {
+            if (operation is not null) { Debug.LogWarning($"The download file of {url} was set after sending; ignored."); return; }
+            filePath = value;
+        }
     }
 
     public void SetRequestHeader(string name, string value)
@@ -100,6 +130,15 @@ public sealed class WebRequest : IDisposable
 
     /// <summary>Null on success; otherwise "HTTP/1.1 404 Not Found", "Cannot connect to destination host", "Request timeout"...</summary>
     public string? error { get { lock (gate) return errorText; } }
+
+    /// <summary>
+    /// True when nothing answered at the address: the connection was refused or the host is unknown. That is
+    /// the usual state of a computer working offline, not a fault of the server.
+    /// </summary>
+    public bool isUnreachable
+    {
+        get { lock (gate) return state == WebRequestResult.ConnectionError && errorText is WebErrorText.CannotConnect or WebErrorText.CannotResolve; }
+    }
 
     /// <summary>The HTTP status (known as soon as the headers arrive); 0 when there was no answer.</summary>
     public long responseCode { get { lock (gate) return status; } }
@@ -178,19 +217,25 @@ public sealed class WebRequest : IDisposable
                 status = (int)response.StatusCode;
                 responseHeaders = CollectHeaders(response);
             }
-            if (length > MaxBodyBytes) { Finish(WebRequestResult.DataProcessingError, WebErrorText.TooLarge); return; }
-
-            byte[] bytes = method == "HEAD" ? Array.Empty<byte>() : await ReadBodyAsync(response.Content, length, token).ConfigureAwait(false);
-            if (bytes.Length > MaxBodyBytes) { Finish(WebRequestResult.DataProcessingError, WebErrorText.TooLarge); return; }
-            // A body shorter than announced is a dropped connection, never a success.
-            if (method != "HEAD" && length is >= 0 && bytes.Length != length) { Finish(WebRequestResult.ConnectionError, WebErrorText.ReceiveFailed); return; }
-
             int code = (int)response.StatusCode;
-            var charset = response.Content.Headers.ContentType?.CharSet;
-            if (code >= 400)
-                Finish(WebRequestResult.ProtocolError, WebErrorText.StatusLine(response.Version, code, response.ReasonPhrase), bytes, charset);
-            else
-                Finish(WebRequestResult.Success, null, bytes, charset);
+            if (length > bodyLimit) { Finish(WebRequestResult.DataProcessingError, WebErrorText.TooLarge); return; }
+            bool success = code is >= 200 and <= 299;
+            string? charset = response.Content.Headers.ContentType?.CharSet;
+            if (!success)
+            {
+                // An error's body is kept for callers that show it; one bound for a file is not wanted.
+                byte[] errorBody = method == "HEAD" || filePath is not null ? [] : await ReadBodyAsync(response.Content, length, token).ConfigureAwait(false);
+                Finish(WebRequestResult.ProtocolError, WebErrorText.StatusLine(response.Version, code, response.ReasonPhrase), errorBody, charset);
+                return;
+            }
+            long got;
+            byte[] bytes = [];
+            if (method == "HEAD") got = 0;
+            else if (filePath is not null) got = await SaveBodyAsync(response.Content, filePath, token).ConfigureAwait(false);
+            else got = (bytes = await ReadBodyAsync(response.Content, length, token).ConfigureAwait(false)).Length;
+            // A body shorter than announced is a dropped connection, never a success.
+            if (method != "HEAD" && length is >= 0 && got != length) { Finish(WebRequestResult.ConnectionError, WebErrorText.ReceiveFailed); return; }
+            Finish(WebRequestResult.Success, null, bytes, charset);
         }
         catch (Exception e)
         {
@@ -207,23 +252,21 @@ public sealed class WebRequest : IDisposable
     private async Task<byte[]> ReadBodyAsync(HttpContent content, long? length, CancellationToken token)
     {
         await using var stream = await content.ReadAsStreamAsync(token).ConfigureAwait(false);
-        byte[] buffer = new byte[length is > 0 and <= PreallocateLimit ? (int)length.Value : ChunkBytes];
+        long limit = bodyLimit;
+        byte[] buffer = new byte[length is > 0 && length <= limit ? (int)length.Value : (int)Math.Min(ChunkBytes, limit + 1)];
         int filled = 0;
         while (true)
         {
             if (filled == buffer.Length)
             {
-                if (buffer.Length >= MaxBodyBytes)
-                {
-                    bodyTooLarge = true;
-                    throw new InvalidDataException(WebErrorText.TooLarge);
-                }
-                Array.Resize(ref buffer, (int)Math.Min((long)buffer.Length * 2, MaxBodyBytes));
+                if (filled > limit) TooLarge();
+                Array.Resize(ref buffer, (int)Math.Min((long)buffer.Length * 2, limit + 1));
             }
             int n = await stream.ReadAsync(buffer.AsMemory(filled, Math.Min(ChunkBytes, buffer.Length - filled)), token).ConfigureAwait(false);
             if (n == 0) break;
             filled += n;
             Volatile.Write(ref received, filled);
+            if (filled > limit) TooLarge();
             // The announced size arrived: stop here instead of growing the buffer only to read the end.
             if (length == filled) break;
         }
@@ -231,8 +274,35 @@ public sealed class WebRequest : IDisposable
         return buffer;
     }
 
+    private async Task<long> SaveBodyAsync(HttpContent content, string path, CancellationToken token)
+    {
+        await using var stream = await content.ReadAsStreamAsync(token).ConfigureAwait(false);
+        await using var file = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None, ChunkBytes, useAsync: true);
+        long limit = bodyLimit;
+        byte[] buffer = new byte[ChunkBytes];
+        long total = 0;
+        int n;
+        while ((n = await stream.ReadAsync(buffer, token).ConfigureAwait(false)) > 0)
+        {
+            total += n;
+            Volatile.Write(ref received, total);
+            if (total > limit) TooLarge();
+            await file.WriteAsync(buffer.AsMemory(0, n), token).ConfigureAwait(false);
+        }
+        await file.FlushAsync(token).ConfigureAwait(false);
+        file.Flush(flushToDisk: true);
+        return total;
+    }
+
+    private void TooLarge()
+    {
+        bodyTooLarge = true;
+        throw new InvalidDataException(WebErrorText.TooLarge);
+    }
+
     private void Finish(WebRequestResult outcome, string? why, byte[]? bytes = null, string? charset = null)
     {
+        if (outcome != WebRequestResult.Success && filePath is not null) DeletePartialFile(filePath);
         lock (gate)
         {
             state = outcome;
@@ -242,6 +312,15 @@ public sealed class WebRequest : IDisposable
             textCache = null;
         }
         done = true;
+    }
+
+    private static void DeletePartialFile(string path)
+    {
+        try { File.Delete(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogWarning($"Partial download {path} could not be removed: {e.Message}");
+        }
     }
 
     private static Dictionary<string, string> CollectHeaders(HttpResponseMessage response)

@@ -12,6 +12,13 @@ public static class ModelControls
     public const string ZoomControlName = "ZoomControl";
     public const string RotationControlName = "RotationControl";
 
+    /// <summary>Gives a model template the touch controls every model carries (pinch zoom, drag rotation), which its behaviour switches.</summary>
+    public static void AddTo(GameObject model)
+    {
+        model.AddComponent<ZoomControl>();
+        model.AddComponent<RotationControl>();
+    }
+
     /// <summary>The first behaviour on <paramref name="go"/> whose class is named <paramref name="typeName"/>, or null.</summary>
     public static Behaviour? Find(GameObject go, string typeName)
     {

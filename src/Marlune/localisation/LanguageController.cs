@@ -117,18 +117,29 @@ public sealed class LanguageController : MonoSingleton<LanguageController>
     {
         string baseName = GetFileName(type, language, productName);
         if (baseName.Length == 0) return;
-        string? path = TranslationFiles.Choose(DownloadController.GetStreamingAssetFiles(baseName, "*"), baseName);
-        if (path is null)
-        {
-            Debug.LogWarning($"No local translation file {baseName}; the texts stay as they were.");
-            return;
-        }
+        string? path;
         string text;
-        try { text = File.ReadAllText(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        while (true)
         {
-            Debug.LogError($"Translation file {path} could not be read ({e.Message}); the texts stay as they were.");
-            return;
+            path = TranslationFiles.Choose(DownloadController.GetStreamingAssetFiles(baseName, "*"), baseName);
+            if (path is null)
+            {
+                Debug.LogWarning($"No local translation file {baseName}; the texts stay as they were.");
+                return;
+            }
+            var read = StoredFile.Read(path, TranslationFiles.MaxFileBytes);
+            if (read.IsRead)
+            {
+                text = TranslationFiles.Decode(read.Bytes);
+                break;
+            }
+            if (read.Status is StoredFileStatus.Missing or StoredFileStatus.Failed)
+            {
+                Debug.LogError($"Translation file {path} could not be read ({read.Reason}); the texts stay as they were.");
+                return;
+            }
+            // Far too large, or not a file: out of the way, so the next copy (or a new download) takes its place.
+            if (StoredFile.SetAside(path, $"is not a translation file ({read.Reason})") is null) return;
         }
         var entries = LexoraDataJSON.Parse(text)?.data;
         if (entries is null)
@@ -169,7 +180,7 @@ public sealed class LanguageController : MonoSingleton<LanguageController>
         string fileName = GetFileName(type, language, productName) + Config.EXT_JSON_FORMAT;
         store.metadataParameters.TryAdd(fileName, new Parameter(type, language ?? "", productName ?? ""));
         string url = Config.URL_STORAGE + GetScriptURL(type) + fileName;
-        DownloadController.StartDownload(url, fileName, store.DownloadFinished, store.DownloadFailed, timestamp ?? "");
+        DownloadController.StartDownload(url, fileName, store.DownloadFinished, store.DownloadFailed, timestamp ?? "", TranslationFiles.Problem);
     }
 
     /// <summary>Stops the download of the file; no callback follows.</summary>

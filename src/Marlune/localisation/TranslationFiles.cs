@@ -5,6 +5,24 @@ namespace HalvrenKit;
 /// <summary>The translation files on the device: which local copy to load, and the first-run copy of the packaged ones.</summary>
 internal static class TranslationFiles
 {
+    /// <summary>A language's texts fill well under a megabyte; a file far above that is not one.</summary>
+    public const long MaxFileBytes = 8 * StoredFile.MiB;
+
+    /// <summary>Null when the file at <paramref name="path"/> is a translation file (an object with a "data" list), else what it is instead.</summary>
+    public static string? Problem(string path)
+    {
+        var read = StoredFile.Read(path, MaxFileBytes);
+        if (!read.IsRead) return read.Reason;
+        return LexoraDataJSON.Parse(Decode(read.Bytes))?.data is null ? "it is not a translation file" : null;
+    }
+
+    /// <summary>The text of a file's bytes: UTF-8, a byte-order mark skipped, as the files are written.</summary>
+    public static string Decode(byte[] bytes)
+    {
+        int skip = bytes.AsSpan().StartsWith(System.Text.Encoding.UTF8.Preamble) ? 3 : 0;
+        return System.Text.Encoding.UTF8.GetString(bytes, skip, bytes.Length - skip);
+    }
+
     /// <summary>
     /// Of the local files starting with the base name, the copy to load: a downloaded one (base + "_" + token
     /// + ".json", the newest if several) before the packaged base + ".json"; files of other shapes never.

@@ -73,6 +73,7 @@ public static class StandInModel
             m.soundEffects = sounds;
         });
         // Its references default to this object and the children named above.
+        ModelControls.AddTo(root);
         root.AddComponent<CardModeFishInteraction>();
         return root;
     }
@@ -109,6 +110,7 @@ public static class StandInModel
             m.swimSpeed = traits.swimSpeed;
             m.soundEffects = sounds;
         });
+        ModelControls.AddTo(root);
         root.AddComponent<CardModeHabitatInteraction>(h => h.TargetName = key);
         return root;
     }

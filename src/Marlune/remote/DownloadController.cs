@@ -52,9 +52,14 @@ public sealed class DownloadController : MonoSingleton<DownloadController>
     public static DownloadableObject? GetDownloadInfo(string fileName) =>
         HasInstance && Instance.downloadList.TryGetValue(fileName ?? "", out var job) ? job : null;
 
-    /// <summary>Downloads <paramref name="URL"/> into the local content folder as the file name (folders dropped) with the token added.</summary>
-    public static void StartDownload(string URL, string fileName, Action<DownloadableObject>? finishedCallback, Action? failedCallback, string timestamp = "") =>
-        Instance.StartDownload(new DownloadableObject(URL, fileName, finishedCallback, failedCallback, timestamp));
+    /// <summary>
+    /// Downloads <paramref name="URL"/> into the local content folder as the file name (folders dropped) with the
+    /// token added. Only a whole 2xx answer of the right shape replaces anything (see <see cref="DownloadShapes"/>;
+    /// <paramref name="contentCheck"/> adds the caller's own test); anything else fails and leaves the local copies.
+    /// </summary>
+    public static void StartDownload(string URL, string fileName, Action<DownloadableObject>? finishedCallback, Action? failedCallback, string timestamp = "",
+        Func<string, string?>? contentCheck = null) =>
+        Instance.StartDownload(new DownloadableObject(URL, fileName, finishedCallback, failedCallback, timestamp, contentCheck));
 
     /// <summary>Abandons the job under <paramref name="fileName"/>: no callback, no file written.</summary>
     public static void StopDownload(string fileName)
@@ -179,9 +184,10 @@ public sealed class DownloadController : MonoSingleton<DownloadController>
             else
             {
                 request.timeout = metadataTimeoutSeconds;
+                request.maxBodyBytes = MetadataJSON.MaxAnswerBytes;
                 yield return Wait.For(request.SendWebRequest());
                 if (request.result != WebRequestResult.Success)
-                    Debug.LogError("API ERROR: " + request.error);
+                    LogFailure(request);
                 else if (MetadataJSON.Parse(request.text) is { } parsed)
                     answer = parsed;
                 else
@@ -198,9 +204,23 @@ public sealed class DownloadController : MonoSingleton<DownloadController>
         }
     }
 
+    // Working offline is the usual case (no content service running), so an address where nothing answers is
+    // one calm line; a server that answers wrongly, or stops answering, is an error.
+    private static void LogFailure(WebRequest request)
+    {
+        if (request.isUnreachable)
+            Debug.Log($"API ERROR: {request.error} ({Authority(request.url)}); working offline.");
+        else
+            Debug.LogError("API ERROR: " + request.error);
+    }
+
+    private static string Authority(string url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var uri) ? uri.GetLeftPart(UriPartial.Authority) : "the content service";
+
     private IEnumerator<Wait> RunDownload(DownloadableObject job)
     {
         var request = job.GetWebRequest();
+        string? temp = null;
         try
         {
             if (!LocalFileNames.TryStoredName(job.GetFileName(), job.GetTimestamp(), out string baseName, out string extension, out string stored, out string reason))
@@ -211,14 +231,28 @@ public sealed class DownloadController : MonoSingleton<DownloadController>
                 job.CallFailedCallback();
                 yield break;
             }
+            string folder = Config.STREAMING_PATH_ANDROID;
+            CheckStreamingAssetDirectory();
+            // The body streams into a temporary file beside its final place; only a checked file is moved in.
+            temp = AtomicFile.TempPathFor(folder + stored);
+            request.downloadFile = temp;
+            request.maxBodyBytes = DownloadShapes.LimitFor(extension);
             request.timeout = downloadTimeoutSeconds;
             yield return Wait.For(request.SendWebRequest());
+            string? refusal = request.result != WebRequestResult.Success ? null
+                : request.responseCode is 204 or 205 or 206 ? $"HTTP {request.responseCode} carries no whole file"
+                : DownloadShapes.Problem(extension, temp) ?? job.CheckContent(temp);
             if (request.result != WebRequestResult.Success)
             {
-                Debug.LogError("API ERROR: " + request.error);
+                LogFailure(request);
                 job.CallFailedCallback();
             }
-            else if (DownloadStore.Store(Config.STREAMING_PATH_ANDROID, baseName, extension, stored, request.data))
+            else if (refusal is not null)
+            {
+                Debug.LogError($"DOWNLOAD REFUSED: {LocalFileNames.Printable(request.url)} for {stored}: {refusal}; the local copies stay as they were.");
+                job.CallFailedCallback();
+            }
+            else if (DownloadStore.Store(folder, baseName, extension, stored, temp))
                 job.CallFinishedCallback();
             else
                 job.CallFailedCallback();
@@ -226,7 +260,17 @@ public sealed class DownloadController : MonoSingleton<DownloadController>
         finally
         {
             request.Abort();
+            if (temp is not null) DeleteQuietly(temp);
             Unlist(job);
+        }
+    }
+
+    private static void DeleteQuietly(string path)
+    {
+        try { File.Delete(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogWarning($"Temporary download {path} could not be removed: {e.Message}");
         }
     }
 

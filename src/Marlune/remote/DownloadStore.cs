@@ -3,14 +3,17 @@ using Engine;
 namespace HalvrenKit;
 
 /// <summary>
-/// Puts a finished download into the local content folder. The new file is written aside and moved into
+/// Puts a finished download into the local content folder. The new file was written aside and is moved into
 /// place first; only then do the older copies of that same file (and their ".meta" companions) go, so a
 /// failed write never costs the copy already there.
 /// </summary>
 internal static class DownloadStore
 {
-    /// <summary>Stores <paramref name="bytes"/> as <paramref name="storedName"/>; false (logged) when it could not be written, leaving the folder's files as they were.</summary>
-    public static bool Store(string folder, string baseName, string extension, string storedName, byte[] bytes)
+    /// <summary>
+    /// Moves the finished download <paramref name="downloaded"/> (written in the folder) into place as
+    /// <paramref name="storedName"/>; false (logged) when it could not, leaving the folder's files as they were.
+    /// </summary>
+    public static bool Store(string folder, string baseName, string extension, string storedName, string downloaded)
     {
         string target = folder + storedName;
         bool replacing;
@@ -21,9 +24,8 @@ internal static class DownloadStore
                 Debug.LogError($"DOWNLOAD NOT SAVED: {target} lies outside the local content folder.");
                 return false;
             }
-            Directory.CreateDirectory(folder);
             replacing = File.Exists(target);
-            AtomicFile.WriteAllBytes(target, bytes);
+            File.Move(downloaded, target, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {

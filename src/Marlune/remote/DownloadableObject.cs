@@ -4,7 +4,8 @@ namespace HalvrenKit;
 
 /// <summary>
 /// One download job: the GET request for its URL (built at once, sent when the job starts), the frame task
-/// running it, its callbacks, and the name and token the file is stored under.
+/// running it, its callbacks, the name and token the file is stored under, and the caller's own check of
+/// what the file must hold (beyond the shape of its kind).
 /// </summary>
 public sealed class DownloadableObject
 {
@@ -14,9 +15,13 @@ public sealed class DownloadableObject
     private readonly Action? failedCallback;
     private readonly string fileName;
     private readonly string timestamp;
+    private readonly Func<string, string?>? contentCheck;
 
-    public DownloadableObject(string URL, string fileName, Action<DownloadableObject>? finishedCallback, Action? failedCallback, string timestamp = "")
+    /// <param name="contentCheck">Given the downloaded file's path: null when it may replace the local copy, else what is wrong with it.</param>
+    public DownloadableObject(string URL, string fileName, Action<DownloadableObject>? finishedCallback, Action? failedCallback, string timestamp = "",
+        Func<string, string?>? contentCheck = null)
     {
+        this.contentCheck = contentCheck;
         this.fileName = fileName ?? "";
         this.finishedCallback = finishedCallback;
         this.failedCallback = failedCallback;
@@ -35,6 +40,9 @@ public sealed class DownloadableObject
     public string GetFileName() => fileName;
 
     public string GetTimestamp() => timestamp;
+
+    /// <summary>The caller's verdict on the downloaded file at <paramref name="path"/>: null when it is fine.</summary>
+    public string? CheckContent(string path) => contentCheck?.Invoke(path);
 
     public void CallFinishedCallback() => finishedCallback?.Invoke(this);
 

@@ -8,6 +8,9 @@ namespace HalvrenKit;
 /// </summary>
 public sealed class MetadataJSON
 {
+    /// <summary>The answer is a few lines of JSON; a longer one is refused as it arrives.</summary>
+    public const long MaxAnswerBytes = 64 * 1024;
+
     private static readonly JsonSerializerOptions options = new() { IncludeFields = true };
 
     public int code;

@@ -5,7 +5,8 @@ using Enum = HalvrenKit.Enum;
 namespace Marlune;
 
 /// <summary>
-/// The start-up scene's controller. When created it runs the one-time data reset; on its first frame it
+/// The start-up scene's controller. When created it clears what interrupted writes left and runs the one-time
+/// data reset; on its first frame it
 /// prepares the model pool and the translations (the first run copies the packaged files, later runs check
 /// the server for a newer interface file), then leads through the logo, the heads-up notice, onboarding on
 /// the very first run, the opening video and the looping video behind the start button. Start opens the
@@ -47,7 +48,12 @@ public sealed partial class IntroSceneController : Behaviour
     /// <summary>Where the sequence is now.</summary>
     public IntroStage Stage { get; private set; } = IntroStage.Preparing;
 
-    protected override void Awake() => DataReset.ResetOldDataIfNeeded(_appVersion);
+    protected override void Awake()
+    {
+        // Writes cut short by a crash leave temporary files that hold nothing a finished write did not.
+        StoredFolders.RemoveLeftovers();
+        DataReset.ResetOldDataIfNeeded(_appVersion);
+    }
 
     protected override void Start()
     {

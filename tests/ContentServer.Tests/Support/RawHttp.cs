@@ -9,12 +9,12 @@ namespace ContentServer.Tests.Support;
 /// </summary>
 public static class RawHttp
 {
-    public static async Task<(int Status, string Body)> GetAsync(Uri server, string target)
+    public static async Task<(int Status, string Body)> GetAsync(Uri server, string target, string? host = null)
     {
         using var tcp = new TcpClient();
         await tcp.ConnectAsync(server.Host, server.Port);
         await using var stream = tcp.GetStream();
-        var request = $"GET {target} HTTP/1.1\r\nHost: {server.Authority}\r\nConnection: close\r\n\r\n";
+        var request = $"GET {target} HTTP/1.1\r\nHost: {host ?? server.Authority}\r\nConnection: close\r\n\r\n";
         await stream.WriteAsync(Encoding.Latin1.GetBytes(request));
         using var reader = new StreamReader(stream, Encoding.Latin1);
         var answer = await reader.ReadToEndAsync();

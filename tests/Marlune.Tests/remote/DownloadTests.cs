@@ -6,6 +6,10 @@ namespace Marlune.Tests.Remote;
 public sealed class DownloadTests : IAsyncLifetime
 {
     private static readonly DateTime Served = new(2025, 1, 1, 12, 0, 0, DateTimeKind.Utc);
+
+    // Downloads are checked for the shape of their kind, so the served clips start like MP4 files.
+    private const string NewClip = "\0\0\0\u0010ftypnew clip";
+    private const string FirstClip = "\0\0\0\u0010ftypfirst";
     private RemoteBed bed = null!;
     private readonly List<DownloadableObject> finished = new();
     private int failed;
@@ -13,7 +17,7 @@ public sealed class DownloadTests : IAsyncLifetime
     public async Task InitializeAsync()
     {
         bed = await RemoteBed.StartAsync();
-        bed.Serve("clip.mp4", "new clip", Served);
+        bed.Serve("clip.mp4", NewClip, Served);
     }
 
     public async Task DisposeAsync() => await bed.DisposeAsync();
@@ -43,7 +47,7 @@ public sealed class DownloadTests : IAsyncLifetime
         Assert.Equal(0, failed);
         Assert.Equal(fileName, job.GetFileName());
         Assert.Equal([stored], RemoteBed.LocalNames());
-        Assert.Equal("new clip", File.ReadAllText(RemoteBed.LocalFolder + stored));
+        Assert.Equal(NewClip, File.ReadAllText(RemoteBed.LocalFolder + stored));
         Assert.Null(DownloadController.GetDownloadInfo(fileName));
     }
 
@@ -71,7 +75,7 @@ public sealed class DownloadTests : IAsyncLifetime
         Assert.True(bed.Pump(Ended));
 
         Assert.Equal(["clip_7.mp4"], RemoteBed.LocalNames());
-        Assert.Equal("new clip", File.ReadAllText(RemoteBed.LocalFolder + "clip_7.mp4"));
+        Assert.Equal(NewClip, File.ReadAllText(RemoteBed.LocalFolder + "clip_7.mp4"));
     }
 
     public static TheoryData<string> TransferFaults => new() { "404", "500", "dropped" };
@@ -105,7 +109,7 @@ public sealed class DownloadTests : IAsyncLifetime
     public void A_second_download_of_a_busy_name_is_dropped_without_callbacks()
     {
         var release = new TaskCompletionSource();
-        using var server = RawHttpServer.Gated(release.Task, "first");
+        using var server = RawHttpServer.Gated(release.Task, FirstClip);
         var second = new List<string>();
 
         Start(server.BaseUrl + "clip.mp4", "clip.mp4");
@@ -119,13 +123,13 @@ public sealed class DownloadTests : IAsyncLifetime
         Assert.Same(running, Assert.Single(finished));
         Assert.Empty(second);
         Assert.Equal(1, server.Requests);
-        Assert.Equal("first", File.ReadAllText(RemoteBed.LocalFolder + "clip.mp4"));
+        Assert.Equal(FirstClip, File.ReadAllText(RemoteBed.LocalFolder + "clip.mp4"));
 
         // Once the first has ended, the name is free again.
         Start(ClipUrl, "clip.mp4");
         Assert.NotNull(DownloadController.GetDownloadInfo("clip.mp4"));
         Assert.True(bed.Pump(() => finished.Count == 2));
-        Assert.Equal("new clip", File.ReadAllText(RemoteBed.LocalFolder + "clip.mp4"));
+        Assert.Equal(NewClip, File.ReadAllText(RemoteBed.LocalFolder + "clip.mp4"));
     }
 
     [Fact]

@@ -93,6 +93,23 @@ public sealed class FreshnessCheckTests : IAsyncLifetime
     }
 
     [Fact]
+    public void Nothing_listening_at_the_address_is_one_calm_line_and_the_empty_answer()
+    {
+        var closed = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        closed.Start();
+        int port = ((System.Net.IPEndPoint)closed.LocalEndpoint).Port;
+        closed.Stop();
+        using var _ = RemoteBed.UseServer($"http://127.0.0.1:{port}/");
+
+        var answers = Check(UiPath);
+        Assert.True(bed.Pump(() => answers.Count > 0));
+
+        AssertEmpty(Assert.Single(answers));
+        var line = Assert.Single(bed.Host.Log.Lines, l => l.Message.StartsWith("API ERROR: "));
+        Assert.Equal((Engine.LogLevel.Info, $"API ERROR: Cannot connect to destination host (http://127.0.0.1:{port}); working offline."), line);
+    }
+
+    [Fact]
     public void The_template_limits_checks_and_keeps_the_service_across_scenes()
     {
         bed.Host.World.Scenes.Register(0, "First", _ => { });

@@ -36,6 +36,9 @@ public sealed class RawHttpServer : IDisposable
     /// <summary>Connections the client closed while the server was still holding them open.</summary>
     public int HangUps => Volatile.Read(ref hangUps);
 
+    /// <summary>Answers every request by writing whatever <paramref name="behaviour"/> writes, then closes.</summary>
+    public static RawHttpServer Writing(Func<NetworkStream, CancellationToken, Task> behaviour) => new(behaviour);
+
     /// <summary>A whole answer with this status and body, then the connection closes.</summary>
     public static RawHttpServer Answering(int status, string body, string reason = "Status") =>
         new((stream, cancel) => WriteAsync(stream, Head(status, reason, Encoding.UTF8.GetByteCount(body)) + body, cancel));

@@ -6,8 +6,9 @@ namespace Marlune;
 
 /// <summary>
 /// The cardless-mode AR scene (build index 1): a table in an underwater room, seen from above; the table top is
-/// the surface the scene detects once its introduction closes. The AR panels (menus, settings, quit question)
-/// are those of card mode.
+/// the surface the scene detects once its introduction closes. Animals picked from the fish strip appear on it
+/// and habitats dragged from the habitat strip join them. The AR panels (menus, settings, quit question) are
+/// those of card mode.
 /// </summary>
 public static class CardlessScene
 {
@@ -23,6 +24,8 @@ public static class CardlessScene
         var canvas = UiBuild.Canvas();
         var notice = CardlessNotices.Build(canvas.transform);
         var surface = CardlessRoomBuilder.Build(camera, notice.Panel, notice.Text);
+        camera.gameObject.AddComponent<UnderwaterCamera>();
+        CardlessPlacementBuilder.Build(canvas.transform, surface, notice.Panel, camera);
         ArScenePanels.Build(canvas.transform, new ArSceneSetup
         {
             Mode = Enum.Scene.MARKERLESS_MODE,

@@ -15,6 +15,9 @@ public sealed record AppSettings
     public const string FileName = "settings.json";
     public const string DefaultServerUrl = "http://127.0.0.1:5080";
 
+    /// <summary>A handful of addresses; anything larger is not a settings file.</summary>
+    public const long MaxFileBytes = 64 * StoredFile.KiB;
+
     private static readonly RunScoped<AppSettings> loaded = new();
     private static AppSettings? overridden;
 
@@ -112,15 +115,22 @@ public sealed record AppSettings
     private static Dictionary<string, string> ReadFile(string path)
     {
         var values = new Dictionary<string, string>(StringComparer.Ordinal);
-        if (!File.Exists(path)) return values;
+        var read = StoredFile.Read(path, MaxFileBytes);
+        if (read.Status == StoredFileStatus.Missing) return values;
+        if (read.Status is StoredFileStatus.TooLarge or StoredFileStatus.NotAFile)
+        {
+            StoredFile.SetAside(path, $"is not a settings file ({read.Reason}); using the defaults");
+            return values;
+        }
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllText(path));
+            if (!read.IsRead) throw new IOException(read.Reason);
+            using var doc = JsonDocument.Parse(StoredFile.Utf8Text(read.Bytes));
             if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("the file does not hold a JSON object");
             foreach (var p in doc.RootElement.EnumerateObject())
                 if (p.Value.ValueKind == JsonValueKind.String) values[p.Name] = p.Value.GetString()!;
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or ArgumentException)
         {
             Debug.LogWarning($"Settings file {path} could not be read ({e.Message}); using the defaults.");
         }

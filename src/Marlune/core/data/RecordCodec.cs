@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Security.Cryptography;
 using System.Text;
 
 namespace HalvrenKit;
@@ -8,12 +9,16 @@ namespace HalvrenKit;
 /// field count, then per field its name, a type tag, the value's byte length and the value. The length lets
 /// a reader skip fields it does not know, so later versions can add fields; a stored field whose tag does not
 /// match the field's type keeps its default. Enumerations are stored by member name (with the number as a
-/// fallback), date-times with their kind.
+/// fallback), date-times with their kind. Format 2 ends in the SHA-256 of everything before it, so damage
+/// anywhere (a flipped bit in a field name would otherwise just reset that field) is detected; format 1
+/// files, which have no checksum, are still read.
 /// </summary>
 internal static class RecordCodec
 {
     private static readonly byte[] Magic = "HKRD"u8.ToArray();
-    private const byte FormatVersion = 1;
+    private const byte FormatVersion = 2;
+    private const byte UncheckedFormatVersion = 1;
+    private const int ChecksumBytes = 32;
 
     public static byte[] Encode(object record)
     {
@@ -38,6 +43,7 @@ internal static class RecordCodec
             w.Write(valueBuffer.GetBuffer(), 0, (int)valueBuffer.Length);
         }
         w.Flush();
+        w.Write(SHA256.HashData(ms.GetBuffer().AsSpan(0, (int)ms.Length)));
         return ms.ToArray();
     }
 
@@ -47,11 +53,19 @@ internal static class RecordCodec
         record = null;
         try
         {
-            using var r = new BinaryReader(new MemoryStream(bytes, writable: false), Encoding.UTF8);
-            if (bytes.Length < Magic.Length || !r.ReadBytes(Magic.Length).AsSpan().SequenceEqual(Magic))
+            if (bytes.Length < Magic.Length + 1 || !bytes.AsSpan(0, Magic.Length).SequenceEqual(Magic))
                 return Fail("it is not a record file", out error);
-            byte version = r.ReadByte();
-            if (version != FormatVersion) return Fail($"its format version {version} is unknown", out error);
+            byte version = bytes[Magic.Length];
+            int end = bytes.Length;
+            if (version == FormatVersion)
+            {
+                end -= ChecksumBytes;
+                if (end < Magic.Length + 1 || !SHA256.HashData(bytes.AsSpan(0, end)).AsSpan().SequenceEqual(bytes.AsSpan(end)))
+                    return Fail("its checksum does not match: the file is damaged", out error);
+            }
+            else if (version != UncheckedFormatVersion) return Fail($"its format version {version} is unknown", out error);
+            using var r = new BinaryReader(new MemoryStream(bytes, 0, end, writable: false), Encoding.UTF8);
+            r.BaseStream.Position = Magic.Length + 1;
             string typeName = r.ReadString();
             if (typeName != typeof(T).Name) return Fail($"it holds a {typeName}, not a {typeof(T).Name}", out error);
             int count = r.ReadInt32();
@@ -65,7 +79,7 @@ internal static class RecordCodec
                 string name = r.ReadString();
                 var tag = (RecordValueKind)r.ReadByte();
                 int length = r.ReadInt32();
-                if (length < 0 || length > bytes.Length - r.BaseStream.Position) return Fail($"field '{name}' runs past the end", out error);
+                if (length < 0 || length > end - r.BaseStream.Position) return Fail($"field '{name}' runs past the end", out error);
                 byte[] value = r.ReadBytes(length);
                 if (!byName.TryGetValue(name, out var target) || target.Kind != tag) continue;
                 using var vr = new BinaryReader(new MemoryStream(value, writable: false), Encoding.UTF8);
@@ -73,7 +87,7 @@ internal static class RecordCodec
                 if (vr.BaseStream.Position != value.Length) return Fail($"field '{name}' has stray bytes", out error);
                 if (decoded is not null || tag == RecordValueKind.String) target.Field.SetValue(result, decoded);
             }
-            if (r.BaseStream.Position != bytes.Length) return Fail("it has bytes after its last field", out error);
+            if (r.BaseStream.Position != end) return Fail("it has bytes after its last field", out error);
             record = result;
             error = "";
             return true;

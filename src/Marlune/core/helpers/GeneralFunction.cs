@@ -11,9 +11,12 @@ public static class GeneralFunction
     private static readonly List<RaycastResult> hits = new();
 
     /// <summary>True when an interface element on the UI layer is under the current pointer position.</summary>
-    public static bool IsPointerOverUIObject()
+    public static bool IsPointerOverUIObject() => IsPointerOverUIObject(Input.mousePosition);
+
+    /// <summary>True when an interface element on the UI layer is at <paramref name="screenPoint"/>.</summary>
+    public static bool IsPointerOverUIObject(System.Numerics.Vector2 screenPoint)
     {
-        pointer.position = Input.mousePosition;
+        pointer.position = screenPoint;
         EventSystem.current.RaycastAll(pointer, hits);
         bool over = false;
         for (int i = 0; i < hits.Count; i++)

@@ -33,6 +33,7 @@ public static class HabitatTemplate
             m.soundEffects = SoundClips.Habitat(b.Traits);
             m.animationEffects = b.Effects.ToArray();
         });
+        ModelControls.AddTo(root);
         root.AddComponent<CardModeHabitatInteraction>(h =>
         {
             h.TargetName = b.Key;

@@ -59,4 +59,40 @@ public sealed class DataResetTests : IDisposable
 
         Assert.Equal("need", PlayerPrefs.GetString(Config.RESET_DATA));
     }
+
+    [Theory]
+    [InlineData("empty")]
+    [InlineData("truncated")]
+    [InlineData("binary")]
+    [InlineData("wrong-shape")]
+    [InlineData("directory")]
+    [InlineData("missing")]
+    public void Preferences_that_cannot_be_read_never_cost_the_record(string damage)
+    {
+        DataReset.ResetOldDataIfNeeded(false);
+        AppData.Instance.SFXVolume = 0.3f;
+        AppData.Instance.currentLanguage = "bahasa";
+        MonoData<AppData>.SaveData();
+        string prefs = Path.Combine(host.DataDir, PlayerPrefs.FileName);
+        string good = File.ReadAllText(prefs);
+        File.Delete(prefs);
+        switch (damage)
+        {
+            case "empty": File.WriteAllText(prefs, ""); break;
+            case "truncated": File.WriteAllText(prefs, good[..(good.Length / 2)]); break;
+            case "binary": File.WriteAllBytes(prefs, [0xFF, 0xFE, 0x00, 0x9C, 0x01]); break;
+            case "wrong-shape": File.WriteAllText(prefs, "[\"reset_data_local_v4\"]"); break;
+            case "directory": Directory.CreateDirectory(prefs); break;
+        }
+
+        for (int start = 0; start < 2; start++)
+        {
+            PlayerPrefs.Reload();
+            MonoData<AppData>.ResetInstance();
+            Assert.False(DataReset.ResetOldDataIfNeeded(false));
+            Assert.Equal(0.3f, AppData.Instance.SFXVolume);
+            Assert.Equal("bahasa", AppData.Instance.currentLanguage);
+        }
+        Assert.True(host.Log.Contains("the one-time data reset is skipped and the record is kept"));
+    }
 }

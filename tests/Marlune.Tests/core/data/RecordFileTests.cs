@@ -87,7 +87,8 @@ public sealed class RecordFileTests : IDisposable
     {
         MonoData<Sample>.SaveData();
         Assert.True(File.Exists(Path.Combine(host.DataDir, "Resources", "Sample.dat")));
-        Assert.Equal(new[] { "Sample.dat" }, Directory.GetFiles(Path.Combine(host.DataDir, "Resources")).Select(Path.GetFileName));
+        // Beside it, the last good copy.
+        Assert.Equal(new[] { "Sample.backup.dat", "Sample.dat" }, Directory.GetFiles(Path.Combine(host.DataDir, "Resources")).Select(Path.GetFileName).Order(StringComparer.Ordinal));
     }
 
     [Fact]
@@ -129,6 +130,8 @@ public sealed class RecordFileTests : IDisposable
         MonoData<Sample>.SaveData();
         byte[] bad = DamagedBytes(kind, File.ReadAllBytes(MonoData<Sample>.FilePath));
         File.WriteAllBytes(MonoData<Sample>.FilePath, bad);
+        // Without a good copy to fall back on.
+        File.Delete(MonoData<Sample>.BackupPath);
 
         var s = Restart();
 
@@ -141,6 +144,53 @@ public sealed class RecordFileTests : IDisposable
         s.count = 8;
         Assert.True(MonoData<Sample>.SaveData());
         Assert.Equal(8, Restart().count);
+    }
+
+    public static TheoryData<string> DamagedWithCopy => new() { "flipped-bit-in-a-name", "empty", "cut-in-field", "other-record" };
+
+    [Theory]
+    [MemberData(nameof(DamagedWithCopy))]
+    public void A_damaged_file_is_logged_and_gives_way_to_the_last_good_copy(string kind)
+    {
+        MonoData<Sample>.Instance.count = 5;
+        MonoData<Sample>.Instance.label = "reef";
+        MonoData<Sample>.SaveData();
+        byte[] good = File.ReadAllBytes(MonoData<Sample>.FilePath);
+        byte[] bad = kind == "flipped-bit-in-a-name" ? FlipInName(good, "count") : DamagedBytes(kind, good);
+        File.WriteAllBytes(MonoData<Sample>.FilePath, bad);
+
+        var s = Restart();
+
+        Assert.Equal(5, s.count);
+        Assert.Equal("reef", s.label);
+        Assert.True(host.Log.Contains("could not be decoded"));
+        Assert.True(host.Log.Contains("restored from its last good copy"));
+        s.count = 6;
+        Assert.True(MonoData<Sample>.SaveData());
+        Assert.Equal(6, Restart().count);
+    }
+
+    [Fact]
+    public void A_file_of_the_earlier_format_without_a_checksum_is_still_read()
+    {
+        MonoData<Sample>.Instance.count = 9;
+        byte[] current = RecordCodec.Encode(MonoData<Sample>.Instance);
+        byte[] earlier = current[..^32];
+        earlier[4] = 1;
+        File.WriteAllBytes(MonoData<Sample>.FilePath, earlier);
+
+        Assert.Equal(9, Restart().count);
+        Assert.False(host.Log.Contains("could not be decoded"));
+    }
+
+    // One bit of the field's name changed: without a checksum the field would just fall back to its default.
+    private static byte[] FlipInName(byte[] bytes, string name)
+    {
+        byte[] copy = (byte[])bytes.Clone();
+        int at = copy.AsSpan().IndexOf(System.Text.Encoding.UTF8.GetBytes(name));
+        Assert.True(at > 0);
+        copy[at] ^= 0x02;
+        return copy;
     }
 
     [Fact]

@@ -42,10 +42,13 @@ public sealed class VideoSourceTests : VideoBed, IAsyncLifetime
         return true;
     }
 
+    // Downloads are checked for the shape of their kind, so the served video starts like an MP4 file.
+    private const string ServedVideo = "\0\0\0\u0010ftypvideo bytes";
+
     // Asks for a video the storage server has and the local folder does not: its download starts.
     private void StartServedDownload(string name)
     {
-        File.WriteAllText(Path.Combine(served, name), "video bytes");
+        File.WriteAllText(Path.Combine(served, name), ServedVideo);
         VideoController.ShowVideo(VideoType.DOWNLOAD, name, false, Ready, Closed);
         host.Step(2);
         Assert.NotNull(DownloadController.GetDownloadInfo(name));
@@ -70,7 +73,7 @@ public sealed class VideoSourceTests : VideoBed, IAsyncLifetime
     {
         StartServedDownload("reef.mp4");
         Assert.True(Pump(() => Shown));
-        Assert.Equal("video bytes", File.ReadAllText(Local("reef.mp4")));
+        Assert.Equal(ServedVideo, File.ReadAllText(Local("reef.mp4")));
         Assert.Equal(Local("reef.mp4"), Player.url);
         Assert.Equal(new[] { "ready" }, calls);
     }

@@ -95,9 +95,11 @@ public sealed class NarrationTests
         Assert.NotEqual(Clownfish.Name, name);
         Assert.Equal(name, run.TextOf("SideBar/SpeciesName"));
         run.Host.Click("ButtonNarration");
+        // The name may already be in the clip cache (the spoken title makes it too), so what is read is
+        // checked on the narration, and the voice on every clip that had to be made.
+        Assert.True(run.Pump(() => LibraryRun.Narration.Speaking is { } s && s.Sentences[0] == name));
         Assert.True(run.Pump(() => run.Speech.Calls > 1));
         Assert.All(run.Speech.Spoken, s => Assert.Equal("id", s.Voice));
-        Assert.Contains(run.Speech.Spoken, s => s.Text == name);
     }
 
     [Fact]

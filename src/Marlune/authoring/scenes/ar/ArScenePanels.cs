@@ -59,7 +59,8 @@ public static class ArScenePanels
         return c;
     }
 
-    // The selected animal's action button at the bottom right, out of view until an animal is selected.
+    // The selected animal's action button above the species strips at the bottom right, beside the joystick,
+    // out of view until an animal is selected.
     private static InOutFrameUI ActionButton(Transform layer) =>
-        ActionPanelBuilder.Build(layer, UiPlace.At(UiCorner.BottomRight, 230, 64, 24, ActionPanelBuilder.HiddenY), UiPlace.Fill(), shownY: 24);
+        ActionPanelBuilder.Build(layer, UiPlace.At(UiCorner.BottomRight, 230, 64, 168, ActionPanelBuilder.HiddenY), UiPlace.Fill(), shownY: 214);
 }

@@ -15,6 +15,12 @@ internal static class CardlessRoomBuilder
     private const float TopThickness = 0.16f, LegHeight = 1.6f;
     public const string TappableTag = "CanBeTapped";
 
+    /// <summary>
+    /// The surface's scale: the catalogue's cardless poses are sized for a table seen through a phone, so species
+    /// placed on this room's table are shown this much larger. The surface's own parts are sized back to the table.
+    /// </summary>
+    public const float SpeciesScale = 2f;
+
     public static Camera Camera()
     {
         var go = new GameObject("AR Camera") { tag = Engine.Camera.MainCameraTag };
@@ -37,10 +43,15 @@ internal static class CardlessRoomBuilder
         Table(room.transform);
 
         var surface = new GameObject("PlaneSurface") { tag = Config.TAG_PLANE_SURFACE };
+        surface.transform.localScale = new Vector3(SpeciesScale);
         var tracker = surface.AddComponent<SurfaceTracker>();
         var tap = new GameObject("Tap Area", surface.transform) { tag = TappableTag };
+        tap.transform.localScale = new Vector3(1f / SpeciesScale);
         tap.AddComponent<BoxCollider>(b => b.size = new Vector3(TableSize.X, 0.02f, TableSize.Y));
-        var indicator = Indicator(surface.transform);
+        // The ring pulses its own scale, so the table-sized holder carries the size correction.
+        var ringHolder = new GameObject("Indicator Holder", surface.transform);
+        ringHolder.transform.localScale = new Vector3(1f / SpeciesScale);
+        var indicator = Indicator(ringHolder.transform);
         return surface.AddComponent<RoomSurface>(s =>
         {
             s.provider.tablePose = new Pose(Vector3.Zero, Quaternion.Identity);

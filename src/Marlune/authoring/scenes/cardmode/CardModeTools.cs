@@ -34,7 +34,8 @@ internal static class CardModeTools
         ActionButton(canvas, targets);
     }
 
-    private static InOutFrameUI Slider(GameObject tool)
+    /// <summary>A tool on the right edge that slides in and out sideways; it starts out of view.</summary>
+    internal static InOutFrameUI Slider(GameObject tool)
     {
         var slide = tool.AddComponent<InOutFrameUI>(s =>
         {

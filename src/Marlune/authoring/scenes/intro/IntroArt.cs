@@ -2,7 +2,7 @@ using Engine;
 
 namespace Marlune;
 
-/// <summary>The start-up scene's own pictures: the deep-sea backdrop and the logo's fish leaping over a wave. Painted once per scene.</summary>
+/// <summary>The start-up scene's own pictures: the deep-sea backdrop and the logo. Painted once per scene.</summary>
 internal static class IntroArt
 {
     private static readonly Color Surface = Color.FromHex("#2B8CBE");
@@ -28,18 +28,6 @@ internal static class IntroArt
         return IntroShapes.ToSprite(c, "IntroBackdrop");
     }
 
-    /// <summary>The logo's icon: a coral fish leaping over two aqua waves inside a deep round badge.</summary>
-    public static Sprite LogoIcon()
-    {
-        const int s = 256;
-        var c = new PixelCanvas(s, s);
-        c.Ellipse(128, 128, 124, 124, Color.FromHex("#1B6F9E"));
-        c.Ellipse(128, 128, 112, 112, Color.FromHex("#0B2545"));
-        IntroShapes.Fish(c, 128, 104, 56, 32, UiColors.Coral, Color.FromHex("#FFD3C2"));
-        IntroShapes.Wave(c, 40, 216, 170, 9, 88, 14, UiColors.LightAqua);
-        IntroShapes.Wave(c, 56, 200, 198, 7, 72, 10, Color.FromHex("#4FB8D6"), phase: 1.4f);
-        IntroShapes.Bubble(c, 186, 70, 9);
-        IntroShapes.Bubble(c, 204, 48, 6);
-        return IntroShapes.ToSprite(c, "LogoIcon");
-    }
+    /// <summary>The logo's icon (see <see cref="AppLogo"/>).</summary>
+    public static Sprite LogoIcon() => IntroShapes.ToSprite(AppLogo.Paint(), "LogoIcon");
 }

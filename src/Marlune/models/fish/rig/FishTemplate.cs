@@ -70,6 +70,7 @@ public static class FishTemplate
             m.soundEffects = context.Sounds.Clips;
             m.animationEffects = effects.ToArray();
         });
+        ModelControls.AddTo(root);
         root.AddComponent<CardModeFishInteraction>(c =>
         {
             c.fishModel = root;

@@ -5,7 +5,7 @@ using Marlune.Models.Maps;
 namespace Marlune.Models;
 
 /// <summary>Giant moray: a thick brown snake-like eel with dense black speckles turning into leopard-like spots behind
-/// the head, a black patch round the small gill opening, one long fin along the whole back, and a mouth that is
+/// the head, a black patch round the small gill opening, one long tall fin along the whole back, and a mouth that is
 /// often open showing its teeth. It swims by a long wave running down its body.</summary>
 public static class GiantMoray
 {
@@ -30,10 +30,12 @@ public static class GiantMoray
             Segments = 18,
             Spacing = s => 0.25f * s * s + 0.75f * s,
         });
-        var fin = new FinLook { Root = brown, Tip = Markings.Mix(brown, dark, 0.5f), Edge = pale, EdgeWidth = 0.12f, Rays = 40, RayDarkness = 0.1f, Scallop = 0f };
-        // One low fin along the back, fading out at the tail tip where it meets the one underneath.
-        body.Dorsal(0.12f, 1f, s => 0.004f + 0.018f * (1f - s * s * s), s => 0.004f, fin)
-            .Ventral(0.52f, 1f, s => 0.004f + 0.014f * (1f - s * s * s), s => 0.004f, fin)
+        // A dark rim outlines the fin against light water.
+        var fin = new FinLook { Root = brown, Tip = Markings.Mix(brown, dark, 0.55f), Edge = Markings.Mix(dark, brown, 0.3f), EdgeWidth = 0.15f, Rays = 40, RayDarkness = 0.1f, Scallop = 0f };
+        // One long fleshy fin along the back, rising just behind the head, about as tall as the body is thick and
+        // easy to see from afar, fading out at the tail tip where it meets the one underneath.
+        body.Dorsal(0.1f, 1f, s => 0.006f + 0.05f * Markings.Smooth(0f, 0.12f, s) * (1f - s * s * s), s => 0.004f, fin)
+            .Ventral(0.5f, 1f, s => 0.005f + 0.034f * Markings.Smooth(0f, 0.15f, s) * (1f - s * s * s), s => 0.004f, fin)
             .Eyes(0.04f, 55f, 0.014f, sink: 0.3f);
         var gill = body.On(0.14f, 105f);
         var skin = body.Surface.Paint(128, 512, p =>

@@ -4,9 +4,10 @@ using Marlune.Models.Maps;
 
 namespace Marlune.Models;
 
-/// <summary>Vampire squid: a soft, dark red to black jelly-like body, two ear-like fins on the mantle, very large
-/// blue eyes, and eight arms joined by a webbed cloak lined with soft spines, with glowing light organs at the arm
-/// tips. When threatened it turns its cloak inside out over its body into a spiky "pineapple".</summary>
+/// <summary>Vampire squid: a soft, dark red, bell-shaped body with two round ear-like fins on top, two very large blue
+/// eyes at the front, and eight arms spread like the ribs of an umbrella, joined by a webbed cape that dips between
+/// them, lined with soft spines, with glowing light organs at the arm tips. When threatened it turns its cape inside
+/// out over its body into a spiky "pineapple".</summary>
 public static class VampireSquid
 {
     public const string Key = "VampireSquid";
@@ -21,19 +22,23 @@ public static class VampireSquid
         var black = c.Colour(1, Markings.Hex("#2A0A0D"));
         var glow = c.Colour(2, Markings.Hex("#4FC3F7"));
 
-        var spine = Spines.Smooth(new Vector3(0f, 0f, 0.04f), new Vector3(0f, 0.09f, 0.0f), new Vector3(0f, 0.19f, -0.05f), new Vector3(0f, 0.27f, -0.1f));
+        // The bell: wide at the arm crown, rounding over into a dome, leaning a little back.
+        var spine = Spines.Smooth(new Vector3(0f, 0f, 0.02f), new Vector3(0f, 0.1f, 0f), new Vector3(0f, 0.21f, -0.03f));
         var body = Loft.Build(new LoftPlan
         {
             Spine = spine,
-            Radius = t => new Vector2(0.12f, 0.12f) * (t < 0.25f ? 0.85f + 0.15f * Profiles.Bump(t, 0.12f, 0.1f) : Profiles.Egg(t, 0.45f, 0.55f) * 0.95f + 0.05f * (1f - t)),
+            Radius = t => new Vector2(0.135f * (1f - 0.12f * t) * MathF.Sqrt(MathF.Max(0f, 1f - MathF.Pow(t, 4f))) + 0.004f),
             Up = Vector3.UnitZ,
-            Rings = 26,
-            Segments = 22,
+            Rings = 24,
+            Segments = 24,
             HeadBulge = 0.1f,
+            TailBulge = 0.6f,
         });
         Color Velvet(SurfacePoint p) => Markings.Mix(Markings.Mix(black, red, 0.7f), red, Noise.Fractal(p.Position * 8f, 3, 5) * 0.8f);
         var skin = body.Paint(128, 128, Velvet, "Vampire Squid Skin");
-        var eyes = Eyes.Pair(body.At(0.12f, MathF.PI * 0.45f).Position, 0.038f, new Vector3(1f, 0.1f, 0.45f), 0.9f);
+        // Two great eyes on the front of the bell, low, where the cape begins: both in view from the front.
+        var eyeLook = new Vector3(0.45f, 0.05f, 0.9f);
+        var eyes = Eyes.Pair(body.At(0.2f, MathF.Atan2(eyeLook.X, eyeLook.Z)).Position - Vector3.Normalize(eyeLook) * 0.012f, 0.046f, eyeLook, 0.8f);
         var mesh = MeshAssembly.Build("Vampire Squid", body.Part, eyes);
         var materials = new[] { ModelMaterials.Skin("Vampire Squid Skin", skin, 0.5f, 30f, 0.6f), ModelMaterials.Eye(Eyes.Texture(new Color(0.2f, 0.55f, 0.95f), irisSize: 0.85f)) };
         materials[0].SetColor(ShaderParameters.RimColor, new Color(0.9f, 0.35f, 0.4f));
@@ -41,25 +46,23 @@ public static class VampireSquid
         var rig = c.NewRig();
         var design = FishDesign.Around(mesh, materials, rig, new Vector3(0f, -0.05f, 0.08f), 0.25f);
         design.Wave = WaveSetup.Flapping(1f);
-        // The ear fins near the top of the mantle.
-        var earLook = new FinLook { Root = red, Tip = Markings.Shade(red, -0.2f), Rays = 0, Scallop = 0f, TipAlpha = 0.9f };
+        // The two round ear fins on top of the bell, standing out like ears: thick enough to catch the light
+        // from either side.
         var ears = new List<string>();
         foreach (float side in new[] { 1f, -1f })
         {
-            var ear = FishBody.LoneFin("Vampire Squid Ear", new FinShape
-            {
-                RootStart = new Vector3(0f, 0.03f, 0.02f), RootEnd = new Vector3(0f, -0.03f, -0.02f), Direction = new Vector3(side, 0.1f, -0.3f),
-                Extent = s => 0.13f * MathF.Sin(MathF.PI * (0.1f + 0.8f * s)), Cup = 0.015f, Columns = 6, Rows = 4,
-            }, earLook.Painter);
-            var at = body.At(0.68f, MathF.PI * 0.5f * side).Position;
-            ears.Add(design.Add(side > 0 ? "Ear Right" : "Ear Left", ear.Mesh, ear.Materials, at));
+            var ear = MammalParts.Paddle(new Vector3(side, 0.55f, -0.1f), 0.12f, 0.045f, 0.01f, 0.15f);
+            var earPicture = ear.Paint(32, 32, p => Markings.Mix(Velvet(p), red, 0.5f), "Vampire Squid Ear");
+            var at = body.At(0.72f, MathF.PI * 0.5f * side).Position;
+            ears.Add(design.Add(side > 0 ? "Ear Right" : "Ear Left", ear.Part.ToMesh("Vampire Squid Ear"), [ModelMaterials.Skin("Vampire Squid Ear", earPicture, 0.5f, 30f, 0.6f)], at));
         }
-        // The cloak: a webbed skirt from the arm crown, hanging down and out, with a scalloped hem.
+        // The cape: a web spread between the arms like an opened umbrella, dipping in between them so each arm
+        // stands out as a rib.
         var cloak = Loft.Build(new LoftPlan
         {
-            Spine = Spines.Line(Vector3.Zero, new Vector3(0f, -0.26f, 0.05f)),
-            Radius = t => new Vector2(0.06f + 0.2f * MathF.Pow(t, 0.8f)),
-            Shape = (t, a) => 1f - 0.12f * t * t * MathF.Pow(MathF.Abs(MathF.Sin(4f * a)), 0.5f),
+            Spine = Spines.Line(Vector3.Zero, new Vector3(0f, -0.2f, 0.03f)),
+            Radius = t => new Vector2(0.07f + 0.23f * MathF.Pow(t, 0.75f)),
+            Shape = (t, a) => 1f - 0.3f * t * t * MathF.Pow(MathF.Abs(MathF.Cos(4f * a)), 0.7f),
             Up = Vector3.UnitZ,
             Rings = 14,
             Segments = 32,
@@ -74,14 +77,15 @@ public static class VampireSquid
         {
             float a = (i + 0.5f) * MathF.Tau / 8f;
             var dir = new Vector3(MathF.Sin(a), 0f, MathF.Cos(a));
-            Vector3 At(float t) => new Vector3(0f, -0.26f * t, 0.05f * t) + dir * (0.055f + 0.19f * MathF.Pow(t, 0.8f));
-            ribs.Append(Shapes.Tube(At, t => 0.012f * (1f - 0.6f * t), 10, 6).Part);
+            // Each arm runs along the web's outer face and reaches a little past its hem.
+            Vector3 At(float t) => new Vector3(0f, -0.2f * t, 0.03f * t) + dir * (0.075f + 0.235f * MathF.Pow(t, 0.75f));
+            ribs.Append(Shapes.Tube(u => At(u * 1.12f), t => 0.013f * (1f - 0.55f * t), 10, 6).Part);
             for (int k = 1; k < 6; k++)
             {
                 var p = At(k / 6f);
                 ribs.Append(Shapes.Tube(Spines.Line(p, p - dir * 0.035f + new Vector3(0f, 0.01f, 0f)), t => 0.004f * (1f - t), 2, 4).Part);
             }
-            tips.Append(Shapes.Ellipsoid(At(1.04f), new Vector3(0.014f), dir, null, 8, 5));
+            tips.Append(Shapes.Ellipsoid(At(1.14f), new Vector3(0.014f), dir, null, 8, 5));
         }
         var cloakMesh = MeshAssembly.Build("Vampire Squid Cloak", cloak.Part, ribs, tips);
         var cloakLook = ModelMaterials.Skin("Vampire Squid Cloak", cloakPicture, 0.3f, 16f, 0.5f);

@@ -1,0 +1,32 @@
+using System.Globalization;
+using Microsoft.Net.Http.Headers;
+
+namespace ContentServer.Endpoints;
+
+/// <summary>
+/// The answer to a plain GET or HEAD (no range, no condition) of a file: the same headers the framework's
+/// file result writes, and the whole file. Most requests are plain, and the framework's general file result
+/// costs several times the work of the request itself; ranges and conditions still go to it.
+/// </summary>
+internal sealed class WholeFileResult(FileInfo file, string contentType, DateTimeOffset lastModified, EntityTagHeaderValue etag) : IResult
+{
+    /// <summary>True when nothing in the request asks for part of the file or a conditional answer.</summary>
+    public static bool IsPlain(HttpRequest request)
+    {
+        var h = request.Headers;
+        return h.Range.Count == 0 && h.IfRange.Count == 0 && h.IfNoneMatch.Count == 0 && h.IfModifiedSince.Count == 0
+               && h.IfMatch.Count == 0 && h.IfUnmodifiedSince.Count == 0;
+    }
+
+    public Task ExecuteAsync(HttpContext context)
+    {
+        var response = context.Response;
+        response.ContentType = contentType;
+        response.ContentLength = file.Length;
+        response.Headers.LastModified = lastModified.ToString("r", CultureInfo.InvariantCulture);
+        response.Headers.ETag = etag.ToString();
+        response.Headers.AcceptRanges = "bytes";
+        if (HttpMethods.IsHead(context.Request.Method) || file.Length == 0) return Task.CompletedTask;
+        return response.SendFileAsync(file.FullName, 0, file.Length, context.RequestAborted);
+    }
+}
