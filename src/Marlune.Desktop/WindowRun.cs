@@ -33,6 +33,7 @@ internal static class WindowRun
         var world = World.Reset();
         world.Services.App = new DesktopAppPlatform();
         world.Services.Video = Engine.Media.FfmpegVideoBackend.TryCreate();
+        world.Services.Recorder = Engine.Media.FfmpegVideoRecorder.TryCreate();
         world.Services.Permissions = new DesktopPermissions();
         world.Services.Gallery = new DesktopGallery();
         world.Services.Speech = Engine.Media.EspeakSpeech.Locate();

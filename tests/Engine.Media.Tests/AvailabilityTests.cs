@@ -23,6 +23,8 @@ public sealed class AvailabilityTests : IDisposable
     [Fact]
     public void A_binary_that_does_not_exist_gives_the_reason_and_every_video_fails_with_it()
     {
+        // Earlier tests' processes are reaped in the background: start from none.
+        Assert.True(Pump.Until(() => ChildProcesses.Count == 0));
         var backend = FfmpegVideoBackend.TryCreate("/opt/nowhere/ffmpeg");
         Assert.Equal("Videos need ffmpeg, which was not found at /opt/nowhere/ffmpeg.", backend.UnavailableReason);
         var d = backend.Open("https://example.org/intro.mp4");

@@ -16,11 +16,13 @@ internal sealed class ChildProcess : IDisposable
     private int disposed;
 
     private Stream? output;
+    private Stream? input;
 
     private ChildProcess(Process process) => this.process = process;
 
-    /// <summary>Starts <paramref name="program"/>; throws when it cannot be started.</summary>
-    public static ChildProcess Start(string program, IEnumerable<string> arguments)
+    /// <summary>Starts <paramref name="program"/>; throws when it cannot be started. With <paramref name="keepInput"/>
+    /// its standard input stays open for <see cref="Input"/> (closing that tells it the input has ended).</summary>
+    public static ChildProcess Start(string program, IEnumerable<string> arguments, bool keepInput = false)
     {
         if (ChildProcesses.ShuttingDown) throw new InvalidOperationException("the app is exiting");
         var info = new ProcessStartInfo(program)
@@ -43,12 +45,19 @@ internal sealed class ChildProcess : IDisposable
             throw new InvalidOperationException("the app is exiting");
         }
         process.BeginErrorReadLine();
-        try { process.StandardInput.Close(); }
-        catch (IOException) { }
+        if (keepInput) child.input = process.StandardInput.BaseStream;
+        else
+        {
+            try { process.StandardInput.Close(); }
+            catch (IOException) { }
+        }
         return child;
     }
 
     public int Id => process.Id;
+
+    /// <summary>The program's standard input, when started with it kept open.</summary>
+    public Stream Input => input ?? throw new InvalidOperationException("the program was started without its input");
 
     /// <summary>The program's standard output.</summary>
     public Stream Output => output!;

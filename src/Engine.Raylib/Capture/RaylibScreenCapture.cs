@@ -40,6 +40,25 @@ public sealed class RaylibScreenCapture : IScreenCapture, IDisposable
         target.Apply();
     }
 
+    /// <summary>Asks the renderer to keep each frame's scene before the interface is drawn.</summary>
+    public bool KeepScene
+    {
+        get => _backend.KeepScene;
+        set => _backend.KeepScene = value;
+    }
+
+    /// <summary>The scene without the interface: the copy the renderer kept of the last frame, or the last frame
+    /// drawn again without its interface when there is none.</summary>
+    public void CaptureSceneInto(ETexture target)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        var (w, h) = Size;
+        if (target.Pixels is null || target.width != w || target.height != h) target.SetPixels(new byte[w * h * 4], w, h);
+        if (_backend.SceneCopyFrame == _backend.LastRenderedFrame && _backend.SceneCopySize == (w, h)) _backend.SceneCopy.CopyTo(target.Pixels);
+        else Read(target.Pixels!, includeInterface: false);
+        target.Apply();
+    }
+
     /// <summary>The frame as a new picture.</summary>
     public CapturedFrame CaptureFrame(bool includeInterface = true)
     {

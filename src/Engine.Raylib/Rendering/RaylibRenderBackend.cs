@@ -22,6 +22,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     private readonly UiListPainter _ui;
     private readonly bool _ownsFonts;
     private byte[] _readback = [];
+    private byte[] _sceneCopy = [];
     private float _sceneScale = 1;
     private float _qualityScale = 1;
     private RTarget? _scaled;
@@ -76,6 +77,17 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     }
 
     public int FramesRendered { get; private set; }
+
+    /// <summary>While set, each frame drawn to <see cref="Target"/> leaves a copy of its scene, taken before the interface
+    /// goes on top, in <see cref="SceneCopy"/> (a recording reads it; no second drawing is needed).</summary>
+    public bool KeepScene { get; set; }
+
+    /// <summary>The last scene kept (RGBA, top row first), its size, and the world frame it is of (-1 for none).</summary>
+    public ReadOnlySpan<byte> SceneCopy => _sceneCopy;
+
+    public (int Width, int Height) SceneCopySize { get; private set; }
+
+    public int SceneCopyFrame { get; private set; } = -1;
 
     /// <summary>The world frame last drawn, -1 before the first.</summary>
     public int LastRenderedFrame { get; private set; } = -1;
@@ -154,6 +166,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         bound = Bind(bound, target);
         if (!drewMain) GlState.Clear(new Rect(0, 0, width, height), Raylib_cs.Color.Black, depth: true);
         else if (scene is { } small && !Same(scene, target)) DrawScaledUp(small, width, height);
+        if (KeepScene && Same(target, Target)) CopyScene(target, width, height, frame);
         if (layout is not null) _ui.Draw(layout.DrawList, width, height, frame);
         else GlState.Begin2D(width, height);
         Bind(bound, null);
@@ -199,6 +212,17 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         if (_readback.Length != n) _readback = new byte[n];
         PixelReadback.ReadTarget(target, _readback);
         picture.StoreReadback(_readback, frame);
+    }
+
+    private void CopyScene(RTarget? target, int width, int height, int frame)
+    {
+        Raylib_cs.Rlgl.DrawRenderBatchActive();
+        var n = width * height * 4;
+        if (_sceneCopy.Length != n) _sceneCopy = new byte[n];
+        if (target is { } t) PixelReadback.ReadTarget(t, _sceneCopy);
+        else PixelReadback.ReadScreen(width, height, _sceneCopy);
+        SceneCopySize = (width, height);
+        SceneCopyFrame = frame;
     }
 
     private static bool Same(RTarget? a, RTarget? b) => a is { } x ? b is { } y && x.Id == y.Id : b is null;

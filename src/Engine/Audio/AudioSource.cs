@@ -19,6 +19,7 @@ public sealed class AudioSource : Behaviour
     private bool playing;
     private bool paused;
     private double startAt;
+    private int starts; // counts plays and seeks, so a mix made elsewhere knows to read from the new place
     private List<OneShotVoice> oneShots = new();
 
     /// <summary>Plays the clip as soon as the source is enabled.</summary>
@@ -99,7 +100,7 @@ public sealed class AudioSource : Behaviour
         {
             double t = Math.Max(0, value);
             if (clipValue is { length: > 0 }) t = Math.Min(t, clipValue.length);
-            if (playing && voice is not null) voice.Time = t;
+            if (playing && voice is not null) { voice.Time = t; starts++; }
             else startAt = t;
         }
     }
@@ -115,6 +116,7 @@ public sealed class AudioSource : Behaviour
         v.Pitch = pitchValue;
         v.Volume = EffectiveVolume(1f);
         v.Play(startAt);
+        starts++;
         startAt = 0;
         playing = true;
         paused = false;
@@ -157,7 +159,7 @@ public sealed class AudioSource : Behaviour
         v.Pitch = pitchValue;
         v.Volume = EffectiveVolume(scale);
         v.Play(0);
-        oneShots.Add(new OneShotVoice(v, scale));
+        oneShots.Add(new OneShotVoice(v, scale, oneShotClip));
     }
 
     protected override void OnEnable()
@@ -199,6 +201,19 @@ public sealed class AudioSource : Behaviour
             if (shot.IsPlaying) continue;
             shot.Dispose();
             oneShots.RemoveAt(i);
+        }
+    }
+
+    /// <summary>What this source sounds right now: its clip and each one-shot still playing, with their volumes.</summary>
+    internal void CollectLayers(List<SoundLayer> into)
+    {
+        if (paused) return;
+        if (playing && voice is { IsPlaying: true } && clipValue is not null)
+            into.Add(new SoundLayer(voice, clipValue, EffectiveVolume(1f), loopValue, pitchValue, starts));
+        for (int i = 0; i < oneShots.Count; i++)
+        {
+            var shot = oneShots[i];
+            if (shot.Voice.IsPlaying) into.Add(new SoundLayer(shot.Voice, shot.Clip, EffectiveVolume(shot.Scale), false, pitchValue, 0));
         }
     }
 

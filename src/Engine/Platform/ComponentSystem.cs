@@ -14,6 +14,11 @@ public abstract class ComponentSystem<T> : IFrameSystem where T : Behaviour
     internal void Add(T member) => members.Add(member);
     internal void Remove(T member) => members.Remove(member);
 
+    /// <summary>The components visited, for work that reads them between frames (a gap is null).</summary>
+    internal int MemberCount => members.Count;
+
+    internal T? MemberAt(int index) => members[index];
+
     public void Run(World world)
     {
         BeforeVisits(world);

@@ -20,6 +20,7 @@ public sealed class PlatformServices
     public IMicrophone Microphone { get; set; } = new HeadlessMicrophone();
     public ICameraDevice Camera { get; set; } = new HeadlessCameraDevice();
     public ISpeechSynthesizer Speech { get; set; } = new SilentSpeech();
+    public IVideoRecorder Recorder { get; set; } = new HeadlessVideoRecorder();
 
     public int ScreenWidth { get; set; } = 1280;
     public int ScreenHeight { get; set; } = 720;

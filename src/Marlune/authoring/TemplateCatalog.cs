@@ -17,6 +17,7 @@ public static class TemplateCatalog
         Engine.Resources.Register(IntroSceneController.OnBoardingPath, OnBoardingTemplate.Build);
         Engine.Resources.Register(VideoControllerTemplate.Path, VideoControllerTemplate.Build);
         Engine.Resources.Register(VoiceTitlePlayerTemplate.Path, VoiceTitlePlayerTemplate.Build);
+        Engine.Resources.Register(TweenControllerTemplate.Path, TweenControllerTemplate.Build);
         Models.FishModels.RegisterAll();
         Models.Habitats.HabitatModels.RegisterAll();
     }

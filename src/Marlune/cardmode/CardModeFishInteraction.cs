@@ -9,7 +9,7 @@ namespace Marlune;
 /// Once a second it looks through its species' habitats (<see cref="FishModule.Habitat"/>, in order) for one
 /// whose pooled model is present; when that habitat is ready the fish eats it, calls it over (an active
 /// habitat travels to <see cref="habitatSlot"/>) or swims to its interaction spot at its swim speed and plays
-/// its interaction. When the habitat goes away while the fish is on its way or with it, the fish stops and swims
+/// its interaction; at a habitat it grazes (a feeding spot) it also takes a bite every pass, and the habitat stays. When the habitat goes away while the fish is on its way or with it, the fish stops and swims
 /// home, to its parent (the model wrapper). Also the fish's switches for the AR scene (environment, touch
 /// controls, tap selection) and its side of the action button.
 /// Template wiring: <see cref="fishModel"/> is this object (it swims, and its parent is home), or a child holding
@@ -100,12 +100,20 @@ public sealed class CardModeFishInteraction : Behaviour
             _FishData.StopInteraction();
             BackToDefaultPos();
         }
+        else if (fishState == Enum.ObjectState.INTERACTING && IsFeedingAt(habitatTarget))
+        {
+            _FishData.TakeBite();
+        }
     }
 
     /// <summary>A pooled habitat is present while its model and its model wrapper are both shown: removing it
     /// (cardless) hides the wrapper, losing its card hides the model.</summary>
     private static bool IsPresent(GameObject? model) =>
         model && model!.activeSelf && model.transform.parent is { } wrap && wrap.gameObject.activeInHierarchy;
+
+    /// <summary>Whether the fish has reached a habitat it grazes (it keeps taking bites there; the habitat stays).</summary>
+    private bool IsFeedingAt(GameObject? habitat) =>
+        habitat && habitat!.GetComponent<CardModeHabitatInteraction>() is { } h && h.IsFeedingSpot();
 
     private void DecideFor(GameObject habitat)
     {
@@ -158,6 +166,7 @@ public sealed class CardModeFishInteraction : Behaviour
             fishState = Enum.ObjectState.INTERACTING;
             _FishData?.StopSwim();
             _FishData?.StartInteraction();
+            if (habitat.IsFeedingSpot()) _FishData?.TakeBite();
             SetModelControl(false);
         }
     }

@@ -94,6 +94,8 @@ public sealed class CardModeHabitatInteraction : Behaviour
 
     public bool IsEdible() => habitatData && habitatModel && habitatData!.isEdible;
 
+    public bool IsFeedingSpot() => habitatData && habitatData!.isFeedingSpot;
+
     public Enum.HabitatType GetHabitatType() => habitatData ? habitatData!.habitatType : Enum.HabitatType.PASSIVE;
 
     public void Eaten()

@@ -107,6 +107,7 @@ public static class StandInModel
         {
             m.habitatType = traits.HabitatType;
             m.isEdible = traits.isEdible;
+            m.isFeedingSpot = traits.isFeedingSpot;
             m.swimSpeed = traits.swimSpeed;
             m.soundEffects = sounds;
         });

@@ -79,23 +79,14 @@ public sealed class ShowcaseWindowTests : IDisposable
         try
         {
             Assert.Equal((1280, 720), (image.Width, image.Height));
-            Assert.InRange(Share(image, 640, 0, 600, 40, c => c.B > c.R + 30), 0.8, 1);
-            Assert.InRange(Share(image, 0, 660, 600, 60, c => c.R >= c.B && c.R > 120), 0.8, 1);
-            Assert.InRange(Share(image, 1140, 545, 70, 40, c => c.R > 200 && c.G is > 80 and < 170), 0.8, 1);
+            Assert.InRange(PictureShare.Of(image, 640, 0, 600, 40, c => c.B > c.R + 30), 0.8, 1);
+            Assert.InRange(PictureShare.Of(image, 0, 660, 600, 60, c => c.R >= c.B && c.R > 120), 0.8, 1);
+            Assert.InRange(PictureShare.Of(image, 1140, 545, 70, 40, c => c.R > 200 && c.G is > 80 and < 170), 0.8, 1);
         }
         finally
         {
             UnloadImage(image);
         }
-    }
-
-    private static double Share(Image image, int x0, int y0, int width, int height, Func<Color, bool> match)
-    {
-        var n = 0;
-        for (var y = y0; y < y0 + height; y++)
-            for (var x = x0; x < x0 + width; x++)
-                if (match(GetImageColor(image, x, y))) n++;
-        return n / (double)(width * height);
     }
 
     public void Dispose()

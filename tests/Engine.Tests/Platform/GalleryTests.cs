@@ -142,4 +142,31 @@ public sealed class GalleryTests : IDisposable
             Environment.SetEnvironmentVariable("XDG_PICTURES_DIR", before);
         }
     }
+
+    [Theory]
+    [InlineData("a full disk")]
+    [InlineData("a file where the folder should be")]
+    public void A_gallery_that_cannot_take_the_video_fails_and_leaves_nothing_half_written(string situation)
+    {
+        using var disk = situation == "a full disk" ? SmallDisk.TryMount("64k") : null;
+        if (situation == "a full disk" && disk is null) return; // mounting is not allowed here; a refusing gallery is tested above
+        string root = disk?.Path ?? Path.Combine(host.DataDir, "NotAFolder");
+        if (disk is null) File.WriteAllText(root, "a file");
+        string recording = Path.Combine(host.DataDir, "rec-big.mp4");
+        File.WriteAllBytes(recording, new byte[300_000]);
+        string? before = Environment.GetEnvironmentVariable("XDG_VIDEOS_DIR");
+        Environment.SetEnvironmentVariable("XDG_VIDEOS_DIR", root);
+        try
+        {
+            var gallery = new DesktopGallery();
+            var result = Save(cb => gallery.SaveVideo(recording, null, "clip", cb));
+            Assert.False(result.Ok);
+            if (disk is not null) Assert.Empty(Directory.GetFiles(disk.Path, "*", SearchOption.AllDirectories));
+            Assert.True(File.Exists(recording));
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("XDG_VIDEOS_DIR", before);
+        }
+    }
 }

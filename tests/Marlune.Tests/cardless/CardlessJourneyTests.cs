@@ -103,13 +103,22 @@ public sealed class CardlessJourneyTests : IDisposable
     }
 
     [Fact]
-    public void An_edible_habitat_is_eaten_and_an_active_one_comes_to_the_fish_as_in_card_mode()
+    public void An_edible_habitat_is_eaten_a_grazed_one_stays_and_an_active_one_comes_to_the_fish_as_in_card_mode()
     {
+        w.Pick("SeaOtter");
+        w.DragHabitat("PurpleSeaUrchin", CardlessWorld.OnTable(0.5f, 0.2f));
+        var otter = Fish("SeaOtter");
+        Assert.True(RunUntil(() => otter._FishData!.FishAnimator!.GetCurrentAnimatorStateInfo(0).IsName("Eat"), 3f), "the otter did not eat");
+        Assert.Equal(Enum.ObjectState.INTERACTING, otter.fishState);
+        Assert.False(CardlessWorld.Model("PurpleSeaUrchin").GetComponent<CardModeHabitatInteraction>()!.habitatModel!.activeSelf);
+
         w.Pick("Dugong");
         w.DragHabitat("SeagrassMeadow", CardlessWorld.OnTable(0.5f, 0.2f));
         var dugong = Fish("Dugong");
-        Assert.True(RunUntil(() => dugong._FishData!.FishAnimator!.GetCurrentAnimatorStateInfo(0).IsName("Eat"), 3f), "the dugong did not eat");
+        var meadow = CardlessWorld.Model("SeagrassMeadow").GetComponent<CardModeHabitatInteraction>()!;
+        Assert.True(RunUntil(() => dugong._FishData!.FishAnimator!.GetCurrentAnimatorStateInfo(0).IsName("Eat"), 10f), "the dugong did not graze");
         Assert.Equal(Enum.ObjectState.INTERACTING, dugong.fishState);
+        Assert.True(meadow.habitatModel!.activeSelf);
 
         w.Pick("WhaleShark");
         w.DragHabitat("KrillSwarm", CardlessWorld.OnTable(0.5f, 0.2f));

@@ -47,16 +47,16 @@ public sealed class CardModeJourneyTests : IDisposable
     }
 
     [Fact]
-    public void The_dugong_eats_its_seagrass_where_it_stands_once_and_goes_idle_when_the_seagrass_card_goes()
+    public void The_sea_otter_eats_its_urchin_where_it_stands_once_and_goes_idle_when_the_urchin_card_goes()
     {
-        w.PutAndFind("Dugong", CardModeWorld.Left);
-        w.PutAndFind("SeagrassMeadow", CardModeWorld.Right);
-        var fish = w.Fish("Dugong");
-        var seagrass = w.Habitat("SeagrassMeadow");
+        w.PutAndFind("SeaOtter", CardModeWorld.Left);
+        w.PutAndFind("PurpleSeaUrchin", CardModeWorld.Right);
+        var fish = w.Fish("SeaOtter");
+        var urchin = w.Habitat("PurpleSeaUrchin");
         var home = fish.transform.position;
 
-        Assert.True(w.RunUntil(() => Interacting(fish), 2f), "the dugong did not start eating within two seconds");
-        Assert.False(seagrass.habitatModel!.activeSelf);
+        Assert.True(w.RunUntil(() => Interacting(fish), 2f), "the otter did not start eating within two seconds");
+        Assert.False(urchin.habitatModel!.activeSelf);
         int eats = 0;
         bool wasEating = false;
         for (int i = 0; i < 120; i++)
@@ -70,11 +70,47 @@ public sealed class CardModeJourneyTests : IDisposable
         }
         Assert.Equal(1, eats);
 
-        w.Lift("SeagrassMeadow");
-        Assert.True(w.RunUntil(() => fish.fishState == Enum.ObjectState.IDLE, 2.5f), "the dugong stayed interacting");
+        w.Lift("PurpleSeaUrchin");
+        Assert.True(w.RunUntil(() => fish.fishState == Enum.ObjectState.IDLE, 2.5f), "the otter stayed interacting");
 
-        w.PutAndFind("SeagrassMeadow", CardModeWorld.Right);
-        Assert.True(w.RunUntil(() => Interacting(fish), 1.5f), "the seagrass shown again was not eaten again");
+        w.PutAndFind("PurpleSeaUrchin", CardModeWorld.Right);
+        Assert.True(w.RunUntil(() => Interacting(fish), 1.5f), "the urchin shown again was not eaten again");
+    }
+
+    [Theory]
+    [InlineData("Dugong", "SeagrassMeadow")]
+    [InlineData("GreenSeaTurtle", "SeagrassMeadow")]
+    [InlineData("HawksbillTurtle", "BarrelSponge")]
+    public void A_grazer_swims_to_its_feeding_spot_keeps_taking_bites_and_leaves_the_habitat_whole(string animal, string habitatKey)
+    {
+        w.PutAndFind(animal, CardModeWorld.Left);
+        w.PutAndFind(habitatKey, CardModeWorld.Right);
+        var fish = w.Fish(animal);
+        var habitat = w.Habitat(habitatKey);
+        var spot = habitat.GetInteractionSpot()!;
+        var animator = fish._FishData!.FishAnimator!;
+
+        Assert.True(w.RunUntil(() => fish.fishState == Enum.ObjectState.GOTO_TARGET_POS, 2f), $"the {animal} did not set off");
+        float distance = Vector3.Distance(fish.transform.position, spot.transform.position);
+        Assert.True(w.RunUntil(() => Interacting(fish), distance / fish._FishData.SwimSpeed + 0.5f), $"the {animal} did not reach the {habitatKey}");
+        Assert.True(Vector3.DistanceSquared(fish.transform.position, spot.transform.position) < SwimMotion.ArrivalSquared);
+
+        int bites = 0;
+        bool wasEating = false;
+        for (int i = 0; i < 12 * 30; i++)
+        {
+            bool eating = animator.GetCurrentAnimatorStateInfo(0).IsName("Eat");
+            if (eating && !wasEating) bites++;
+            wasEating = eating;
+            Assert.True(habitat.habitatModel!.activeSelf, $"the {habitatKey} vanished under the {animal}");
+            Assert.True(Interacting(fish));
+            w.Host.Step();
+        }
+        Assert.True(bites >= 2, $"the {animal} took {bites} bites in twelve seconds");
+
+        w.Lift(habitatKey);
+        Assert.True(w.RunUntil(() => fish.fishState == Enum.ObjectState.GOTO_DEFAULT_POS, 1.5f), $"the {animal} did not start home");
+        Assert.True(w.RunUntil(() => fish.fishState == Enum.ObjectState.IDLE, distance / fish._FishData.SwimSpeed + 1f), $"the {animal} did not get home");
     }
 
     [Fact]

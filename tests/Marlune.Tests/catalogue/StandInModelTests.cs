@@ -56,16 +56,18 @@ public sealed class StandInModelTests : IDisposable
     }
 
     [Theory]
-    [InlineData("MagnificentSeaAnemone", Enum.HabitatType.PASSIVE, false)]
-    [InlineData("KrillSwarm", Enum.HabitatType.ACTIVE, false)]
-    [InlineData("SeagrassMeadow", Enum.HabitatType.PASSIVE, true)]
-    public void A_habitat_stand_in_takes_its_kind_and_edibility_and_has_a_trigger(string key, Enum.HabitatType kind, bool edible)
+    [InlineData("MagnificentSeaAnemone", Enum.HabitatType.PASSIVE, false, false)]
+    [InlineData("KrillSwarm", Enum.HabitatType.ACTIVE, false, false)]
+    [InlineData("PurpleSeaUrchin", Enum.HabitatType.PASSIVE, true, false)]
+    [InlineData("SeagrassMeadow", Enum.HabitatType.PASSIVE, false, true)]
+    public void A_habitat_stand_in_takes_its_kind_and_edibility_and_has_a_trigger(string key, Enum.HabitatType kind, bool edible, bool feedingSpot)
     {
         var habitat = EngineObject.Instantiate(StandInModel.For(Entry(key)));
         var module = habitat.GetComponent<HabitatModule>()!;
 
         Assert.Equal(kind, module.GetHabitatType());
         Assert.Equal(edible, module.IsEdible());
+        Assert.Equal(feedingSpot, module.IsFeedingSpot());
         Assert.True(habitat.GetComponent<Collider>()!.isTrigger);
         Assert.NotNull(habitat.transform.Find("Interaction Spot"));
         Assert.NotNull(habitat.transform.Find("Model"));

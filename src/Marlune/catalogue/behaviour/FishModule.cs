@@ -69,6 +69,15 @@ public sealed class FishModule : Behaviour
 
     public void Eat() => Live?.SetTrigger(Config.ANIMATOR_PARAM_EAT);
 
+    /// <summary>One more bite while feeding at a habitat: plays the meal again once the last one is over, and
+    /// never cuts into a numbered action.</summary>
+    public void TakeBite()
+    {
+        if (isDoingAction || Live is not { } animator) return;
+        if (animator.GetCurrentAnimatorStateInfo(0).IsName(Config.ANIMATOR_STATE_EAT)) return;
+        animator.SetTrigger(Config.ANIMATOR_PARAM_EAT);
+    }
+
     // ---- numbered actions ----
 
     /// <summary>Plays the next numbered action; <paramref name="afterActionCallback"/> runs when it is over

@@ -6,7 +6,7 @@ namespace Marlune;
 
 /// <summary>
 /// The behaviour layer of a habitat model: its kind (the fish swims to a passive habitat, an active one travels
-/// to the fish), whether it is food, its travel speed, its sounds (element 0 plays whenever it is shown), its
+/// to the fish), whether it is food eaten whole or a place the visitor feeds at, its travel speed, its sounds (element 0 plays whenever it is shown), its
 /// effect objects, and its movement state, which turns <c>INTERACTING</c> when a collider tagged "Fish" enters its
 /// trigger. Clip events call <see cref="PlaySoundEffect"/>, <see cref="PlayAnimationEffect"/> and
 /// <see cref="StopAnimationEffect"/>.
@@ -16,6 +16,8 @@ public sealed class HabitatModule : Behaviour
     public Animator? thisAnimator;
     public Enum.HabitatType habitatType = Enum.HabitatType.PASSIVE;
     public bool isEdible;
+    /// <summary>Grazed rather than eaten whole: the visitor feeds at the interaction spot and the habitat stays.</summary>
+    public bool isFeedingSpot;
     public int swimIndex;
     public float swimSpeed = 1f;
     public AudioClip?[] soundEffects = [];
@@ -38,6 +40,8 @@ public sealed class HabitatModule : Behaviour
     public void StopAnimationEffect() => ModuleEffects.HideAll(animationEffects);
 
     public bool IsEdible() => isEdible;
+
+    public bool IsFeedingSpot() => isFeedingSpot;
 
     public Enum.HabitatType GetHabitatType() => habitatType;
 

@@ -6,7 +6,7 @@ namespace Marlune;
 /// <summary>
 /// The authoring data of one species that a model template is built from (content files "Habitats.json" and
 /// "SpeciesSounds.json"): for a fish its habitats in scan order, action count and swim speed; for a habitat its
-/// kind, edibility and travel speed; for both the colours and the sound names.
+/// kind, edibility (or whether animals only feed at it) and travel speed; for both the colours and the sound names.
 /// </summary>
 public sealed class SpeciesTraits
 {
@@ -15,6 +15,7 @@ public sealed class SpeciesTraits
     public string BodyPlan = "";
     public Enum.HabitatType HabitatType = Enum.HabitatType.PASSIVE;
     public bool isEdible;
+    public bool isFeedingSpot;
     public float swimSpeed = 1f;
     public int fishTotalAction;
     public string[] Habitat = [];

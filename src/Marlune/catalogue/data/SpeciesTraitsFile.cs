@@ -68,6 +68,7 @@ public static class SpeciesTraitsFile
             t.swimSpeed = Number(row, "swimSpeed", 1f);
             t.fishTotalAction = (int)Number(row, "fishTotalAction", 0f);
             t.isEdible = row.TryGetProperty("isEdible", out var edible) && edible.ValueKind == JsonValueKind.True;
+            t.isFeedingSpot = row.TryGetProperty("isFeedingSpot", out var feeding) && feeding.ValueKind == JsonValueKind.True;
             t.Habitat = Texts(row, "Habitat");
             t.Colours = Array.ConvertAll(Texts(row, "colours"), ParseColour);
             string kind = Text(row, "HabitatType");

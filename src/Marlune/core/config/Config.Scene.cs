@@ -17,4 +17,5 @@ public static partial class Config
     public static readonly string ANIMATOR_PARAM_EAT = "eat";
     public static readonly string ANIMATOR_STATE_IDLE = "Idle";
     public static readonly string ANIMATOR_STATE_SWIM = "Swim";
+    public static readonly string ANIMATOR_STATE_EAT = "Eat";
 }

@@ -47,6 +47,8 @@ public static class BarrelSpongeModel
             Companions.SeaStar(new Vector3(-0.34f, 0.015f, 0.28f), 0.065f, Markings.Hex("#D84C3A"), 0.7f));
 
         b.Trigger = (new Vector3(0f, Height * 0.5f, 0f), new Vector3(0.75f, Height, 0.75f));
+        // The turtle bites at the wall facing the viewer, halfway up.
+        b.SetSpot(new Vector3(0f, Height * 0.55f, 0.36f));
 
         string s = b.PathOf(body);
         b.Clips.Idle = plume.Rise(b.Clip("Pumping", 9f), 0.42f, 4.5f, 1.4f, new Vector3(0.06f, 0f, 0.02f)).Build();

@@ -29,6 +29,7 @@ public static class HabitatTemplate
             m.thisAnimator = animator;
             m.habitatType = b.Traits.HabitatType;
             m.isEdible = b.Traits.isEdible;
+            m.isFeedingSpot = b.Traits.isFeedingSpot;
             m.swimSpeed = b.Traits.swimSpeed;
             m.soundEffects = SoundClips.Habitat(b.Traits);
             m.animationEffects = b.Effects.ToArray();

@@ -6,8 +6,8 @@ namespace Marlune.Models.Habitats;
 
 /// <summary>
 /// Seagrass meadow: a dense patch of thin, flat, bright green ribbon leaves growing in bunches from the sand,
-/// bending and waving together in the current. Grazed by dugongs and green turtles: eaten, the leaves go and
-/// the sand stays.
+/// bending and waving together in the current. Grazed by dugongs and green turtles, which feed at its edge
+/// and leave the meadow standing.
 /// </summary>
 public static class SeagrassMeadowModel
 {
@@ -59,6 +59,8 @@ public static class SeagrassMeadowModel
         b.Part(b.Environment, "Shells", bits, HabitatLook.Vertex("Shells", 0.15f));
 
         b.Trigger = (new Vector3(0f, 0.15f, 0f), new Vector3(1.0f, 0.3f, 1.0f));
+        // Grazers feed over the front of the meadow, snout down among the leaf tips.
+        b.SetSpot(new Vector3(0f, LeafHeight - 0.02f, 0.15f));
 
         string m = b.PathOf(meadow), amp = ShaderParameters.WaveAmplitude;
         b.Clips.Idle = b.Clip("Current", 8f).Value(m, amp, (0f, 0.04f), (4f, 0.055f), (8f, 0.04f)).Build();

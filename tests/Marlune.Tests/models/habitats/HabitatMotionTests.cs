@@ -106,8 +106,8 @@ public sealed class HabitatMotionTests : IDisposable
     [Fact]
     public void Eating_hides_the_body_and_leaves_the_decoration_until_the_habitat_is_shown_again()
     {
-        var (_, meadow) = HabitatRig.Make("SeagrassMeadow");
-        var card = meadow.GetComponent<CardModeHabitatInteraction>()!;
+        var (_, urchin) = HabitatRig.Make("PurpleSeaUrchin");
+        var card = urchin.GetComponent<CardModeHabitatInteraction>()!;
         host.Step(2);
 
         Assert.True(card.IsEdible());

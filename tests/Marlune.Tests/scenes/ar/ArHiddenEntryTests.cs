@@ -34,8 +34,8 @@ public sealed class ArHiddenEntryTests : IDisposable
 
         foreach (var scene in new[] { Enum.Scene.LIBRARY_MODE, Enum.Scene.HOLO_MODE, Enum.Scene.OCEAN_LAYERS, Enum.Scene.AR_KELPBOX })
             Assert.False(Entry("Button" + scene).activeSelf, $"{scene} is not part of the app yet");
-        Assert.False(host.FindUi("PanelTools/ButtonPhoto")!.activeSelf);
-        Assert.False(host.FindUi("PanelTools/ButtonRecord")!.activeSelf);
+        Assert.True(host.FindUi("PanelTools/ButtonPhoto")!.activeSelf);
+        Assert.True(host.FindUi("PanelTools/ButtonRecord")!.activeSelf);
         Assert.False(Entry("ButtonAR").activeSelf);
         host.Advance(ARModeSceneController.ButtonARDelaySeconds + 0.05f);
         Assert.True(Entry("ButtonAR").activeSelf);

@@ -88,8 +88,8 @@ public sealed class ArMenuTests : IDisposable
     [Fact]
     public void The_menus_grow_by_their_shown_entries_and_keep_their_bottom_edge()
     {
-        // Surroundings, water and settings (photo and video are hidden); in features the mode switch and every scene the app has.
-        Assert.Equal(ArMenuLayout.Unfolded(3), C.targetToolDeltaSize);
+        // Surroundings, water, photo, video and settings; in features the mode switch and every scene the app has.
+        Assert.Equal(ArMenuLayout.Unfolded(5), C.targetToolDeltaSize);
         var scenes = new[] { Enum.Scene.LIBRARY_MODE, Enum.Scene.OCEAN_LAYERS, Enum.Scene.HOLO_MODE, Enum.Scene.AR_KELPBOX };
         Assert.Equal(ArMenuLayout.Unfolded(1 + scenes.Count(s => World.Current.Scenes.IsRegistered((int)s))), C._TargetDeltaSize);
         float bottomFolded = C._InitPosY - C._InitDeltaSize.Y / 2;

@@ -55,7 +55,7 @@ public sealed class LibraryFolderTests : IDisposable
         using var run = new LibraryRun(folder.Path);
         AppData.Instance.currentLanguage = "bahasa";
         run.Open();
-        Assert.Equal("3 - 50 kaki", run.TextOf("DepthPanel/DepthText"));
+        Assert.Equal("3 - 50 ft", run.TextOf("DepthPanel/DepthText"));
         Assert.Equal("Hingga 4,3 inci", run.TextOf("DepthPanel/SizeText"));
         run.Host.Click("DepthPanel/ButtonUnit");
         Assert.Equal("Hingga 11 cm", run.TextOf("DepthPanel/SizeText"));

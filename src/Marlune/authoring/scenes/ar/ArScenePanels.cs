@@ -56,6 +56,7 @@ public static class ArScenePanels
 
         var back = go.AddComponent<BackButton>();
         back._onClick.AddListener(card ? c.NotifQuitMarkerMode : c.NotifQuitMarkerlessMode);
+        ArCaptureBuilder.Build(canvas, c);
         return c;
     }
 

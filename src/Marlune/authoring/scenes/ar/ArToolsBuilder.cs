@@ -4,8 +4,8 @@ namespace Marlune;
 
 /// <summary>
 /// The tools menu's entries, top to bottom: surroundings and water effect (each with its switch), photo and
-/// video (hidden until capture is part of the app; capture shows and binds "ButtonPhoto" and "ButtonRecord"),
-/// and the settings.
+/// video ("ButtonPhoto" and "ButtonRecord", bound by <see cref="ArCaptureBuilder"/>; without ffmpeg the video
+/// entry says that recordings need it), and the settings.
 /// </summary>
 internal static class ArToolsBuilder
 {
@@ -27,8 +27,9 @@ internal static class ArToolsBuilder
         water.onClick.AddListener(c.waterToggle.OnOffToggle);
         water.onClick.AddListener(c.WaterEffectToggle);
 
-        ArMenuRows.Row(tools, "ButtonPhoto", "tool_photo", "Take a photo", slot, icon: "camera").gameObject.SetActive(false);
-        ArMenuRows.Row(tools, "ButtonRecord", "tool_record", "Record a video", slot, icon: "record").gameObject.SetActive(false);
+        ArMenuRows.Row(tools, "ButtonPhoto", "tool_photo", "Take a photo", slot++, icon: "camera");
+        if (RecordVideoButton.Unavailable is null) ArMenuRows.Row(tools, "ButtonRecord", "tool_record", "Record a video", slot++, icon: "record");
+        else ArMenuRows.Row(tools, "ButtonRecord", CaptureTexts.EntryNeedsFfmpeg, "Video needs ffmpeg", slot++, icon: "record");
 
         var settings = ArMenuRows.Row(tools, "ButtonSettings", "tool_settings", "Settings", slot++, icon: "settings");
         settings.onClick.AddListener(c.HidePanelTool);

@@ -6,8 +6,8 @@ namespace Marlune;
 
 /// <summary>
 /// The card-mode tools on the right edge, slid in while a card is tracked: rotate (the rotate toggle) and reset
-/// (every model back to its card pose); and the action button of the selected animal at the bottom right.
-/// The record tool joins them with video recording.
+/// (every model back to its card pose); the record tool above them, always there (bound by
+/// <see cref="ArCaptureBuilder"/>); and the action button of the selected animal at the bottom right.
 /// </summary>
 internal static class CardModeTools
 {
@@ -31,8 +31,14 @@ internal static class CardModeTools
         reset.onClick.AddListener(watcher.ResetAllModelTargets);
         watcher._resetButton = Slider(reset.gameObject);
 
+        bool canRecord = RecordVideoButton.Unavailable is null;
+        UiBuild.IconButton(canvas, RecordToolName, "record", canRecord ? "tool_record" : CaptureTexts.EntryNeedsFfmpeg,
+            canRecord ? "Record a video" : "Video needs ffmpeg", UiPlace.At(UiCorner.Right, 64, 64, -ShownX, 150));
+
         ActionButton(canvas, targets);
     }
+
+    public const string RecordToolName = "ButtonRecordTool";
 
     /// <summary>A tool on the right edge that slides in and out sideways; it starts out of view.</summary>
     internal static InOutFrameUI Slider(GameObject tool)
