@@ -44,6 +44,8 @@ public sealed class ConservationViewer : PropertiesPopUp
         _currentSelected = status;
         var row = _listDataConservation[status];
         if (_ConservationImage is not null) _ConservationImage.sprite = row.image;
+        // The button shows the selected species' own badge, not a sample one.
+        if (_iconBtnProperties is Image badge) badge.sprite = row.image;
         row.nodeUI?.Activate(row.image, row.name);
         if (_statusText is not null) _statusText.text = PropertyLabels.Conservation(item.ConservationStatusLibraries);
     }

@@ -1,5 +1,6 @@
 using Engine;
 using HalvrenKit;
+using Enum = HalvrenKit.Enum;
 
 namespace Marlune;
 
@@ -34,8 +35,21 @@ public static class DepthUnits
     /// <summary>The unit the button switches to: feet from metres, metres from feet.</summary>
     public static DepthFormat Other(DepthFormat format) => format == DepthFormat.FT ? DepthFormat.M : DepthFormat.FT;
 
-    /// <summary>The short name of a unit as a button shows it: "M" or "FT".</summary>
-    public static string ShortName(DepthFormat format) => format == DepthFormat.FT ? "FT" : "M";
+    public const string ShortMetresKey = "unit_m_short", ShortFeetKey = "unit_ft_short";
+    public const string SuffixMetresKey = "unit_m_suffix", SuffixFeetKey = "unit_ft_suffix";
+
+    /// <summary>The short name of a unit as a unit button shows it, in the current language ("M" or "FT" when the
+    /// interface texts lack it).</summary>
+    public static string ShortName(DepthFormat format) => format == DepthFormat.FT
+        ? UiText(ShortFeetKey, "FT")
+        : UiText(ShortMetresKey, "M");
+
+    /// <summary>The unit written after a depth, in the current language ("m" or "ft" when the interface texts lack it).</summary>
+    public static string Suffix(DepthFormat format) => format == DepthFormat.FT
+        ? UiText(SuffixFeetKey, "ft")
+        : UiText(SuffixMetresKey, "m");
+
+    private static string UiText(string key, string fallback) => Or(LanguageController.GetTranslation(Enum.TextType.UI, key), fallback);
 
     public const string DepthMetresKey = "ocean_depth_m", DepthFeetKey = "ocean_depth_ft";
     public const string SizeMetresKey = "ocean_size_m", SizeFeetKey = "ocean_size_ft";

@@ -31,12 +31,10 @@ public sealed class TextViewer : Behaviour
 
     public void ChangeText(ItemLibrary item)
     {
-        if (_NameText is not null) _NameText.text = SpeciesTexts.Translated(HalvrenKit.Config.OKEY_OCEAN_NAME, item);
-        if (_DescriptionNameText is not null) _DescriptionNameText.text = SpeciesTexts.Translated(HalvrenKit.Config.OKEY_OCEAN_DESC, item);
+        if (_NameText is not null) _NameText.text = SpeciesTexts.Name(item);
+        if (_DescriptionNameText is not null) _DescriptionNameText.text = SpeciesTexts.Description(item);
         if (adjusting is { IsRunning: true }) StopTask(adjusting);
         adjusting = StartTask(AdjustTextPosition());
-        if (_NameText is not null && _NameText.text.Length == 0) _NameText.text = item.Name;
-        if (_DescriptionNameText is not null && _DescriptionNameText.text.Length == 0) _DescriptionNameText.text = item.Description;
     }
 
     /// <summary>Holds the story at its top for half a second, while its new length settles.</summary>

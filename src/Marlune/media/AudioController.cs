@@ -7,7 +7,8 @@ namespace HalvrenKit;
 /// The app-wide sound service. Effects play on one channel per key (a child object with its own source, made on
 /// first use: the catalogue name, or the clip's name for clip requests); music plays on one channel and remembers
 /// the last piece asked for; narration only keeps its volume and mute flag here. Every volume or mute change is
-/// written to <see cref="AppData"/> and saved, and restored when the controller is created. Keys and clip names
+/// written to <see cref="AppData"/> and saved, and restored when the controller is created. A duck lowers what is
+/// heard of music and effects for a while (narration over them) without touching the saved volumes. Keys and clip names
 /// containing "ambience" or "idle" (any case) are ambience loops. All operations are static.
 /// </summary>
 public sealed class AudioController : MonoSingleton<AudioController>
@@ -22,6 +23,10 @@ public sealed class AudioController : MonoSingleton<AudioController>
     public float SFXVolume = 1f;
     public float BGMVolume = 1f;
     public float VOVolume = 1f;
+
+    /// <summary>What music and effects are heard at, as a share of their volumes (1 = as set). Never saved: a run
+    /// that ends while ducked starts the next one at the user's own volumes.</summary>
+    public float duckFactor = 1f;
 
     /// <summary>An extra effects source on the template; only <see cref="StopAudio"/> of effects touches it.</summary>
     public AudioSource? SFXSource;
@@ -47,6 +52,7 @@ public sealed class AudioController : MonoSingleton<AudioController>
         sfxAudioSource = new Dictionary<string, AudioSource>(StringComparer.Ordinal);
         bgmClips = new Dictionary<string, AudioClip?>(StringComparer.Ordinal);
         lastPlayedBGM = "";
+        duckFactor = 1f;
         var record = AppData.Instance;
         isSFXMuted = record.isSFXMuted;
         isBGMMuted = record.isBGMMuted;
@@ -78,6 +84,20 @@ public sealed class AudioController : MonoSingleton<AudioController>
 
     /// <summary>Sets one mute flag and saves all three. Muted music goes on silently; muted effects do not start.</summary>
     public static void MuteSound(Enum.AudioType audioType, bool isMute = true) => Instance.ApplyMute(audioType, isMute);
+
+    /// <summary>Lowers what is heard of music and effects to a share (0..1) of their volumes; 1 lifts the duck.
+    /// The saved volumes stay as they are.</summary>
+    public static void Duck(float factor)
+    {
+        var self = Instance;
+        float share = Math.Clamp(factor, 0f, 1f);
+        if (self.duckFactor == share) return;
+        self.duckFactor = share;
+        if (self.BGMSource) self.BGMSource!.volume = self.Heard(self.BGMVolume);
+        foreach (var channel in self.sfxAudioSource.Values) channel.volume = self.Heard(self.SFXVolume);
+    }
+
+    private float Heard(float volume) => volume * duckFactor;
 
     private void ApplyVolume(Enum.AudioType audioType, float volume)
     {
@@ -111,7 +131,7 @@ public sealed class AudioController : MonoSingleton<AudioController>
 
         void Set(AudioSource source)
         {
-            if (volume is { } v) source.volume = v;
+            if (volume is { } v) source.volume = Heard(v);
             if (isMute is { } m) source.mute = m;
         }
     }
@@ -228,7 +248,7 @@ public sealed class AudioController : MonoSingleton<AudioController>
             s.playOnAwake = false;
             s.clip = clip;
             s.loop = IsAmbienceName(key);
-            s.volume = SFXVolume;
+            s.volume = Heard(SFXVolume);
             s.dopplerLevel = 0f;
         });
         sfxAudioSource.Add(key, source);

@@ -102,6 +102,46 @@ public sealed class AudioVolumeTests : AudioFixture
     }
 
     [Fact]
+    public void A_duck_lowers_what_is_heard_of_music_and_effects_but_never_the_saved_volumes_nor_the_next_start()
+    {
+        AudioController.SetVolume(Enum.AudioType.BGM, 0.8f);
+        AudioController.SetVolume(Enum.AudioType.SFX, 0.6f);
+        AudioController.PlayAudio(Enum.AudioType.SFX, "SFX OK Button");
+
+        AudioController.Duck(0.1f);
+        // A channel made while ducked, and a volume the user sets while ducked, are heard ducked too.
+        AudioController.PlayAudio(Enum.AudioType.SFX, "SFX Reef ambience");
+        Assert.All(Audio.EffectChannels.Values, c => Assert.Equal(0.06f, c.volume, 4));
+        AudioController.SetVolume(Enum.AudioType.BGM, 0.5f);
+        Assert.Equal(0.05f, Audio.BGMSource!.volume, 4);
+        Assert.Equal((0.5f, 0.6f), (AudioController.GetVolume(Enum.AudioType.BGM), AudioController.GetVolume(Enum.AudioType.SFX)));
+        MonoData<AppData>.ResetInstance();
+        Assert.Equal((0.5f, 0.6f), (AppData.Instance.BGMVolume, AppData.Instance.SFXVolume));
+
+        // Stopped while ducked: the next start is at the user's volumes.
+        using (var next = new TestHost(dataDir: host.DataDir))
+        {
+            Engine.Resources.Register(AudioControllerTemplate.Path, AudioControllerTemplate.Build);
+            Assert.Equal(0.5f, AudioController.Instance.BGMSource!.volume);
+            Assert.Equal(1f, AudioController.Instance.duckFactor);
+        }
+    }
+
+    [Fact]
+    public void Lifting_the_duck_restores_every_channel_to_its_volume()
+    {
+        AudioController.SetVolume(Enum.AudioType.BGM, 0.8f);
+        AudioController.SetVolume(Enum.AudioType.SFX, 0.6f);
+        AudioController.PlayAudio(Enum.AudioType.SFX, "SFX OK Button");
+        AudioController.Duck(0.1f);
+
+        AudioController.Duck(1f);
+
+        Assert.Equal(0.8f, Audio.BGMSource!.volume, 4);
+        Assert.All(Audio.EffectChannels.Values, c => Assert.Equal(0.6f, c.volume, 4));
+    }
+
+    [Fact]
     public void A_stored_volume_outside_0_to_1_starts_at_full_volume()
     {
         AppData.Instance.BGMVolume = 7f;

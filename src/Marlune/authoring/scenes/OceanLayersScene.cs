@@ -27,6 +27,7 @@ public static class OceanLayersScene
         var go = new GameObject("Ocean Layers Scene Controller");
         var c = go.AddComponent<OceanLayersSceneController>();
         go.AddComponent<BackButton>()._onClick.AddListener(c.BackToArMode);
+        go.AddComponent<SpeciesTextsLoader>();
 
         var canvas = UiBuild.Canvas().transform;
         var scroll = MainScroll(canvas, c);
@@ -84,7 +85,8 @@ public static class OceanLayersScene
         if (label.GetComponent<TranslateText>() is { } translate) translate.enabled = false;
         UiBuild.AddTooltip(unit.gameObject, "unit_toggle_tooltip", "Switch between meters and feet");
         c.depthButton = label.GetComponent<Text>();
-        UiBuild.Label(canvas, "ScrollHint", "ocean_layers_scroll_hint", "Scroll to dive deeper", UiPlace.At(UiCorner.BottomLeft, 320, 34, 24, 14),
+        // Kept to the depth marks' column, so a longer translation wraps instead of running under the pictures.
+        UiBuild.Label(canvas, "ScrollHint", "ocean_layers_scroll_hint", "Scroll to dive deeper", UiPlace.At(UiCorner.BottomLeft, 160, 48, 16, 10),
             TextRole.Caption, TextAnchor.MiddleLeft, UiColors.TextMuted);
     }
 }

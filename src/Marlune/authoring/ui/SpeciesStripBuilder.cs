@@ -60,8 +60,9 @@ public static class SpeciesStripBuilder
             b.transition = Transition.ColorTint;
         });
         UiBuild.Picture(body.transform, "Picture", UiPlace.Fill(5, 24, 5, 5), sprite: SpeciesPictures.For(species.Key));
-        UiBuild.Text(body.transform, "Name", species.Name, UiPlace.Fill(4, 2, 4, 0) with { AnchorMax = new Vector2(1, 0), Size = new Vector2(-8, 22), Pivot = new Vector2(0.5f, 0) },
+        var name = UiBuild.Text(body.transform, "Name", species.Name, UiPlace.Fill(4, 2, 4, 0) with { AnchorMax = new Vector2(1, 0), Size = new Vector2(-8, 22), Pivot = new Vector2(0.5f, 0) },
             TextRole.Caption, size: 12);
+        name.gameObject.AddComponent<SpeciesNameLabel>(n => { n.key = species.Key; n.label = name; });
         return button;
     }
 

@@ -6,7 +6,8 @@ namespace Marlune;
 
 /// <summary>
 /// The library's narration. While narration mode is on, each selection reads the species' name and then its
-/// description in the current language, with music and effects at a tenth of their volume, the speaking icon
+/// description in the current language, with music and effects heard at a tenth of their volume (a duck: the
+/// user's saved volumes are never changed, so nothing stays lowered if the app stops mid-reading), the speaking icon
 /// showing and the sentence being read shown as a caption. A complete reading ends the mode; the button switches
 /// it on and off (and stops a reading in progress). The words are those on the screen, spoken by the world's
 /// speech synthesizer on first use and cached; without one the captions run on their own at a reading pace,
@@ -15,6 +16,9 @@ namespace Marlune;
 public sealed class VoiceOverPlayer : Behaviour
 {
     public const float CheckSeconds = 0.3f;
+
+    /// <summary>The share of their volume music and effects are heard at while narration sounds.</summary>
+    public const float DuckShare = 0.1f;
     public const string NotAvailableKey = "voice_over_not_available";
     public const string OopsTitleKey = "oops_title";
 
@@ -39,10 +43,6 @@ public sealed class VoiceOverPlayer : Behaviour
     public bool _IsSFXMuted;
     public VOCLip? _currentVOClip;
     public FrameTask? _audioSourcePlayerRoutine;
-    public float _bgmVolumeInVOPlayMode;
-    public float _bgmVolumeDefault;
-    public float _sfxVolumeInVOPlayMode;
-    public float _sfxVolumeDefault;
     public bool _isForceStop;
     public bool _isActive;
 
@@ -62,10 +62,6 @@ public sealed class VoiceOverPlayer : Behaviour
     {
         _IsSFXMuted = AudioController.Instance.isSFXMuted;
         if (_audioSource) _audioSource!.volume = AudioController.GetVolume(Enum.AudioType.VO);
-        _bgmVolumeDefault = AudioController.GetVolume(Enum.AudioType.BGM);
-        _bgmVolumeInVOPlayMode = _bgmVolumeDefault / 10f;
-        _sfxVolumeDefault = AudioController.GetVolume(Enum.AudioType.SFX);
-        _sfxVolumeInVOPlayMode = _sfxVolumeDefault / 10f;
         _onIcon?.SetActive(false);
         HideCaption();
         checker = StartTask(VOCheckerRoutine());
@@ -224,6 +220,7 @@ public sealed class VoiceOverPlayer : Behaviour
         {
             yield return Wait.Seconds(CheckSeconds);
             bool playing = _audioSource is { } source && source.isPlaying;
+            AudioController.Duck(playing ? DuckShare : 1f);
             if (_currentVOClip is null)
             {
                 Tint(Grey);
@@ -231,9 +228,6 @@ public sealed class VoiceOverPlayer : Behaviour
             }
             _onIcon?.SetActive(playing);
             Tint(playing ? Grey : Color.white);
-            // Only a change is stored: the record is written when a volume really moves.
-            Volume(Enum.AudioType.BGM, playing ? _bgmVolumeInVOPlayMode : _bgmVolumeDefault);
-            Volume(Enum.AudioType.SFX, playing ? _sfxVolumeInVOPlayMode : _sfxVolumeDefault);
         }
     }
 
@@ -242,17 +236,10 @@ public sealed class VoiceOverPlayer : Behaviour
         if (_buttonImage is not null) _buttonImage.color = colour;
     }
 
-    private static void Volume(Enum.AudioType type, float volume)
-    {
-        if (AudioController.GetVolume(type) != volume) AudioController.SetVolume(type, volume);
-    }
-
-    /// <summary>Puts music and effects back to the volumes read when the player was enabled.</summary>
+    /// <summary>Lets music and effects be heard at their own volumes again.</summary>
     public void ResetSoundVolume()
     {
-        if (!AudioController.HasInstance) return;
-        AudioController.SetVolume(Enum.AudioType.BGM, _bgmVolumeDefault);
-        AudioController.SetVolume(Enum.AudioType.SFX, _sfxVolumeDefault);
+        if (AudioController.HasInstance) AudioController.Duck(1f);
     }
 
     private static string SelectedKey => LibraryManager.HasInstance ? LibraryManager.Instance.selectedKey : "";

@@ -5,8 +5,6 @@ namespace Marlune;
 /// <summary>The selected species' scientific name (from the description file when it has one, else the catalogue's).</summary>
 public sealed class ScientificNameLabel : Behaviour
 {
-    public const string LatinNameKey = "ocean_latin_name";
-
     public Text? label;
 
     private LibraryManager? manager;
@@ -24,8 +22,6 @@ public sealed class ScientificNameLabel : Behaviour
 
     private void Show(ItemLibrary item)
     {
-        if (label is null) return;
-        string latin = SpeciesTexts.Translated(LatinNameKey, item);
-        label.text = latin.Length > 0 ? latin : item.ScientificName;
+        if (label is not null) label.text = SpeciesTexts.ScientificName(item);
     }
 }

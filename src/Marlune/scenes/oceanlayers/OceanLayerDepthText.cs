@@ -22,9 +22,9 @@ public sealed class OceanLayerDepthText : Behaviour
 
     protected override void Start() => thisText ??= GetComponent<Text>();
 
-    public void SetMeterValue() => Show(meterValue, "unit_m_suffix", "m");
+    public void SetMeterValue() => Show(meterValue, DepthFormat.M);
 
-    public void SetFeetValue() => Show(feetValue, "unit_ft_suffix", "ft");
+    public void SetFeetValue() => Show(feetValue, DepthFormat.FT);
 
     public void CollapseText() => Slide(CollapsedSize, CollapsedX);
 
@@ -37,12 +37,11 @@ public sealed class OceanLayerDepthText : Behaviour
     public static string Format(string value, string groupMark, string unit) =>
         string.Join(groupMark, (value ?? "").Split('.')) + " " + unit;
 
-    private void Show(string value, string unitKey, string unitFallback)
+    private void Show(string value, DepthFormat unit)
     {
         thisText ??= GetComponent<Text>();
         if (thisText is null) return;
-        string unit = LanguageController.GetTranslation(Enum.TextType.UI, unitKey);
-        thisText.text = Format(value, LanguageController.GetTranslation(Enum.TextType.UI, Config.OKEY_DOT), unit.Length > 0 ? unit : unitFallback);
+        thisText.text = Format(value, LanguageController.GetTranslation(Enum.TextType.UI, Config.OKEY_DOT), DepthUnits.Suffix(unit));
     }
 
     private void Slide(Vector2 size, float x)

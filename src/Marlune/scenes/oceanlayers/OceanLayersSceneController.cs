@@ -100,7 +100,7 @@ public sealed class OceanLayersSceneController : MonoSingleton<OceanLayersSceneC
     {
         depthFormat = format;
         bool feet = format == DepthFormat.FT;
-        if (depthButton is not null) depthButton.text = UnitName(feet ? DepthFormat.M : DepthFormat.FT);
+        if (depthButton is not null) depthButton.text = DepthUnits.ShortName(feet ? DepthFormat.M : DepthFormat.FT);
         foreach (var mark in depthTexts)
         {
             if (feet) mark.SetFeetValue();
@@ -121,12 +121,6 @@ public sealed class OceanLayersSceneController : MonoSingleton<OceanLayersSceneC
     {
         int library = (int)Enum.Scene.LIBRARY_MODE;
         TransitionController.LoadSceneAsync(World.Current.Scenes.IsRegistered(library) ? library : AppData.Instance.lastSceneBuildIndex);
-    }
-
-    private static string UnitName(DepthFormat format)
-    {
-        string text = LanguageController.GetTranslation(Enum.TextType.UI, format == DepthFormat.FT ? "unit_ft_short" : "unit_m_short");
-        return text.Length > 0 ? text : DepthUnits.ShortName(format);
     }
 
     // A scroll position left from the previous zone must not survive: the description is held at its top for a moment.

@@ -1,5 +1,6 @@
 using Engine;
 using HalvrenKit;
+using Enum = HalvrenKit.Enum;
 using Marlune.Tests.Scenes.Intro;
 
 namespace Marlune.Tests.Scenes.Library;
@@ -34,6 +35,31 @@ public sealed class LibraryFolderTests : IDisposable
         second.Open();
         Assert.Equal(Clownfish.Depth.DepthValue, second.TextOf("DepthPanel/DepthText"));
         Assert.Equal("FT", second.TextOf("DepthPanel/ButtonUnit/Label"));
+    }
+
+    [Fact]
+    public void The_library_and_the_ocean_layers_name_the_units_with_the_interface_texts()
+    {
+        using var run = new LibraryRun(folder.Path);
+        // Unit names no built-in fallback would give, so a hard-coded label shows up.
+        string file = Config.STREAMING_PATH_ANDROID + "marlune_english_ui.json";
+        File.WriteAllText(file, File.ReadAllText(file)
+            .Replace("\"unit_m_short\", \"value\": \"M\"", "\"unit_m_short\", \"value\": \"MTR\"")
+            .Replace("\"unit_ft_short\", \"value\": \"FT\"", "\"unit_ft_short\", \"value\": \"KK\"")
+            .Replace("\"unit_ft_suffix\", \"value\": \"ft\"", "\"unit_ft_suffix\", \"value\": \"kk\""));
+        LanguageController.LoadTranslationFile(Enum.TextType.UI);
+        run.Open();
+
+        Assert.Equal("MTR", run.TextOf("DepthPanel/ButtonUnit/Label"));
+        run.Host.Click("DepthPanel/ButtonUnit");
+        Assert.Equal("KK", run.TextOf("DepthPanel/ButtonUnit/Label"));
+        run.Host.Click("DepthPanel/ButtonUnit");
+
+        run.Host.Click("ButtonOceanLayers");
+        Assert.True(run.Pump(() => LibraryRun.ActiveScene == (int)Enum.Scene.OCEAN_LAYERS && !TransitionController.IsLoading));
+        var ocean = GameObject.FindObjectOfType<OceanLayersSceneController>()!;
+        Assert.Equal("MTR", ocean.depthButton!.text);
+        Assert.All(ocean.depthTexts, d => Assert.EndsWith(" kk", d.thisText!.text));
     }
 
     [Theory]

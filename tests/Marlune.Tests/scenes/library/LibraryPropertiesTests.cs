@@ -63,6 +63,19 @@ public sealed class LibraryPropertiesTests : IDisposable
         Assert.Equal(Entry("Dugong").ThreatLibraries.Length, ShownItems("PopUpThreats").Length);
     }
 
+    [Fact]
+    public void The_conservation_button_shows_the_selected_species_badge()
+    {
+        var keys = new[] { "WhaleShark", "TitanTriggerfish" };
+        Assert.NotEqual(Entry(keys[0]).ConservationStatusLibraries, Entry(keys[1]).ConservationStatusLibraries);
+        foreach (var key in keys)
+        {
+            run.Select(key);
+            var icon = run.Element("ButtonCONSERVATION/Icon").GetComponent<Image>()!;
+            Assert.Same(ConservationBadges.For(Entry(key).ConservationStatusLibraries), icon.sprite);
+        }
+    }
+
     [Theory]
     [InlineData("HumpheadWrasse", true)]
     [InlineData("TitanTriggerfish", false)]

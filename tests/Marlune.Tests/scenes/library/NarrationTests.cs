@@ -15,6 +15,21 @@ public sealed class NarrationTests
 
     private static float Effects => AudioController.GetVolume(Enum.AudioType.SFX);
 
+    /// <summary>What the music channel is heard at.</summary>
+    private static float MusicHeard => AudioController.Instance.BGMSource!.volume;
+
+    private static float SavedMusic => LoadedRecord().BGMVolume;
+
+    private static float SavedEffects => LoadedRecord().SFXVolume;
+
+    // The record as the next start would read it from the file (a kill now would leave these).
+    private static AppData LoadedRecord()
+    {
+        var read = StoredFile.Read(AppData.FilePath, AppData.MaxFileBytes);
+        Assert.True(RecordCodec.TryDecode<AppData>(read.Bytes, out var record, out string error), error);
+        return record!;
+    }
+
     [Fact]
     public void The_button_reads_the_name_then_the_story_lowering_music_and_effects_with_captions_and_the_mode_ends_after()
     {
@@ -28,8 +43,10 @@ public sealed class NarrationTests
 
         Assert.True(run.Pump(() => player.Speaking is { } s && s.Sentences[0] == SpeciesTexts.Name(Clownfish)), "the name first");
         run.Host.Advance(VoiceOverPlayer.CheckSeconds + 0.05f);
-        Assert.Equal(0.08f, Music, 3);
-        Assert.Equal(0.06f, Effects, 3);
+        // Heard at a tenth; the user's volumes, in the controller and on file, are left as they are.
+        Assert.Equal(0.08f, MusicHeard, 3);
+        Assert.Equal((0.8f, 0.6f), (Music, Effects));
+        Assert.Equal((0.8f, 0.6f), (SavedMusic, SavedEffects));
         Assert.True(run.Shown("SideBar/Speaking"));
         Assert.Equal(SpeciesTexts.Name(Clownfish), run.TextOf("PageAbout/Caption/Text"));
 
@@ -40,8 +57,8 @@ public sealed class NarrationTests
 
         Assert.True(run.Pump(() => !Sounding));
         run.Host.Advance(VoiceOverPlayer.CheckSeconds + 0.05f);
-        Assert.Equal(0.8f, Music, 3);
-        Assert.Equal(0.6f, Effects, 3);
+        Assert.Equal(0.8f, MusicHeard, 3);
+        Assert.Equal((0.8f, 0.6f), (Music, Effects));
         Assert.False(player._isActive, "one full reading ends the mode");
         Assert.False(run.Shown("PageAbout/Caption"));
         // Sentences are spoken several at once, so the synthesizer's order is not the reading order.

@@ -33,6 +33,7 @@ internal static class CardlessPlacementBuilder
             h._cardlessScanNotif = scanNotice;
         });
 
+        coordinator.gameObject.AddComponent<SpeciesTextsLoader>();
         var species = DeskCardInfo.FromCatalogue(ArModelManager.Instance.MyLibraryData);
         var fishStrip = SpeciesStripBuilder.Build(canvas, "FishStrip", species.Where(s => s.IsAnimal).ToList(), StripUpY, FishStripDownY,
             key =>

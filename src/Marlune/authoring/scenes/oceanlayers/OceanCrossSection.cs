@@ -153,8 +153,8 @@ internal static partial class OceanCrossSection
         var frame = UiBuild.Panel(item, "Frame", UiPlace.At(UiCorner.Top, PictureSize + 8, PictureSize + 8), PanelStyle.Flat, Color.white with { a = 0.85f }, 14);
         frame.raycastTarget = false;
         UiBuild.Picture(frame.transform, "Picture", UiPlace.Fill(4), sprite: SpeciesPictures.For(key));
-        string name = entry.Name.Length > 0 ? entry.Name : key;
-        UiBuild.Text(item, "Name", name, UiPlace.At(UiCorner.Bottom, ColumnStep - 4, 30), TextRole.Caption, size: 14);
+        var name = UiBuild.Text(item, "Name", entry.Name.Length > 0 ? entry.Name : key, UiPlace.At(UiCorner.Bottom, ColumnStep - 4, 30), TextRole.Caption, size: 14);
+        name.gameObject.AddComponent<SpeciesNameLabel>(n => { n.key = key; n.label = name; });
         var marker = UiBuild.Group(item, "ScrollTo", UiPlace.Centre(0, 0));
         marker.anchoredPosition = new Vector2(0, scroll);
         return item.gameObject.AddComponent<OceanLayerObjectData>(d =>

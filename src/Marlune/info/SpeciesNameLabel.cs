@@ -2,7 +2,10 @@ using Engine;
 
 namespace Marlune;
 
-/// <summary>A species' name on a library button, in the current language once the descriptions are loaded (at the first selection).</summary>
+/// <summary>
+/// A species' name on a button or under a picture, in the current language from the scene's start. In the
+/// library it follows each selection too, since the descriptions are loaded at the first one.
+/// </summary>
 public sealed class SpeciesNameLabel : Behaviour
 {
     public string key = "";
@@ -12,6 +15,8 @@ public sealed class SpeciesNameLabel : Behaviour
 
     protected override void Start()
     {
+        Refresh();
+        if (!LibraryManager.HasInstance) return;
         manager = LibraryManager.Instance;
         manager.OnSelected += Refresh;
     }
@@ -21,10 +26,12 @@ public sealed class SpeciesNameLabel : Behaviour
         if (manager) manager!.OnSelected -= Refresh;
     }
 
-    private void Refresh(ItemLibrary selected)
+    private void Refresh(ItemLibrary selected) => Refresh();
+
+    private void Refresh()
     {
-        if (label is null || ArModelManager.Instance.MyLibraryData.GetItemLibrary(key) is not { } item) return;
-        string name = SpeciesTexts.Name(item);
+        if (label is null) return;
+        string name = SpeciesTexts.Name(key);
         if (label.text != name) label.text = name;
     }
 }
