@@ -24,6 +24,7 @@ internal static class ExtraBenchmarks
         SceneBenchmarks.Register();
         CardDeskBenchmarks.Register();
         CardDeskShot.Register();
+        CardModeEntry.Register();
         CardlessBenchmarks.Register();
     }
 }
