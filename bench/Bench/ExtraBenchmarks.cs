@@ -19,6 +19,8 @@ internal static class ExtraBenchmarks
         Program.Add("showcase-msaa", RenderBenchmarks.ShowcaseWithMsaa);
         Program.Add("showcase-scene-0.75", RenderBenchmarks.ShowcaseSceneScaled);
         Program.Add("startup", RenderBenchmarks.Startup);
+        Program.Add("kelpbox-window", KelpboxBenchmarks.FullTankWindow);
+        Program.Add("kelpbox", KelpboxBenchmarks.FullTank);
         Program.Add("recording", RecordingBenchmarks.Recording);
         Program.Add("recording-window", RecordingBenchmarks.RecordingWindow);
         SceneBenchmarks.Register();

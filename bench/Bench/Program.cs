@@ -16,6 +16,7 @@ public static class Program
     public static int Main(string[] args)
     {
         ExtraBenchmarks.Register();
+        RemoteBenchmarks.Register();
         Engine.Debug.ConsoleEnabled = false;
         var names = args.Length > 0 ? args : all.Keys.ToArray();
         foreach (var name in names)

@@ -138,7 +138,7 @@ public static partial class RenderBenchmarks
         if (!DisplayCheck.IsAvailable) throw new InvalidOperationException(DisplayCheck.Status.Message);
     }
 
-    private static string Threads() => "LP_NUM_THREADS=" + (Environment.GetEnvironmentVariable("LP_NUM_THREADS") ?? "unset");
+    internal static string Threads() => "LP_NUM_THREADS=" + (Environment.GetEnvironmentVariable("LP_NUM_THREADS") ?? "unset");
 
     [GeneratedRegex(@"^(?<name>.+?)\s+median\s+(?<median>[\d.]+) ms\s+p95\s+(?<p95>[\d.]+) ms.*alloc (?<alloc>[\d.]+) B/frame", RegexOptions.Multiline)]
     private static partial Regex Figures();

@@ -15,6 +15,8 @@ public static class MarluneApp
         TemplateCatalog.RegisterAll();
         SceneCatalog.RegisterAll(world.Scenes);
         SpeciesTitleVoice.Speaker = VoiceTitlePlayer.Speak;
+        // The start-up scene fetches the notifications once per start.
+        IntroSceneController.RequestServerNotifications = () => HalvrenKit.ServerNotificationController.GetNotificationFromServer();
     }
 
     /// <summary>Installs the app and opens its first scene.</summary>

@@ -23,6 +23,7 @@ public sealed class ContentFolderTests : IDisposable
     [InlineData("outside-link/secret.txt", LookupStatus.NotFound)]
     [InlineData("lexora/ui/escape.json", LookupStatus.NotFound)]
     [InlineData(".hidden.json", LookupStatus.NotFound)]
+    [InlineData("lexora/.hidden/marlune_english_ui.json", LookupStatus.NotFound)]
     [InlineData("loop-a", LookupStatus.NotFound)]
     [InlineData("lexora/ui", LookupStatus.NotFound)]
     [InlineData("lexora/ui/marlune_klingon_ui.json", LookupStatus.NotFound)]

@@ -84,6 +84,7 @@ public sealed class PlayerTests : IDisposable
         player.Play();
         host.Step(2);
         Assert.Equal(new[] { "error: Videos cannot be played on this machine: Videos need ffmpeg, which was not found at /opt/nowhere/ffmpeg." }, events);
-        Assert.Equal(0, ChildProcesses.Count);
+        // A decoder of this player would run for as long as it plays; a short helper of an earlier test ends by itself.
+        Assert.True(Pump.Until(() => ChildProcesses.Count == 0, 5), $"{ChildProcesses.Count} helper processes still running");
     }
 }

@@ -31,11 +31,11 @@ public sealed class ContentFolder
     {
         if (!IsWellFormed(relativePath))
             return ContentLookup.Invalid;
-        var segments = relativePath!.Split('/');
-        if (segments.Any(s => s.StartsWith('.')))
+        // Hidden names: a segment starting with ".", at the start or after a "/".
+        if (relativePath![0] == '.' || relativePath.Contains("/.", StringComparison.Ordinal))
             return ContentLookup.NotFound;
 
-        var real = RealPath.Resolve(Path.Combine([_realRoot, .. segments]));
+        var real = RealPath.ResolveExisting(Path.Join(_realRoot, relativePath));
         if (real is null || !IsInside(real) || !Engine.FileTypes.IsRegularFile(real))
             return ContentLookup.NotFound;
         return new ContentLookup(LookupStatus.Found, new FileInfo(real));

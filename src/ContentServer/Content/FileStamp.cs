@@ -17,6 +17,10 @@ public static class FileStamp
         return new DateTimeOffset(utc.Ticks - utc.Ticks % TimeSpan.TicksPerSecond, TimeSpan.Zero);
     }
 
+    /// <summary>The entity tag of a file of this length and time, quotes included.</summary>
+    public static string ETag(long length, DateTimeOffset lastModified) =>
+        string.Create(CultureInfo.InvariantCulture, $"\"{length:x}-{lastModified.ToUnixTimeSeconds():x}\"");
+
     /// <summary>The modification token the metadata endpoint reports, e.g. "20240506070809" (UTC).</summary>
     public static string Token(FileInfo file) => LastModified(file).ToString(TokenFormat, CultureInfo.InvariantCulture);
 }

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace ContentServer.Content;
 
 /// <summary>
@@ -8,6 +10,25 @@ public static class RealPath
 {
     // Same bound as the usual kernel limit on nested links; a loop ends as "no path".
     private const int MaxLinks = 40;
+
+    /// <summary>The real path of an entry that exists, or null when it does not. On Linux one call to the C library,
+    /// which walks the path without the managed allocations of <see cref="Resolve"/>.</summary>
+    public static string? ResolveExisting(string absolutePath)
+    {
+        if (OperatingSystem.IsLinux())
+        {
+            try
+            {
+                var resolved = NativeRealPath(absolutePath, IntPtr.Zero);
+                if (resolved == IntPtr.Zero) return null;
+                try { return Marshal.PtrToStringUTF8(resolved); }
+                finally { Free(resolved); }
+            }
+            catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { }
+        }
+        var real = Resolve(absolutePath);
+        return real is not null && Path.Exists(real) ? real : null;
+    }
 
     public static string? Resolve(string absolutePath)
     {
@@ -49,4 +70,10 @@ public static class RealPath
         }
         return current;
     }
+
+    [DllImport("libc", EntryPoint = "realpath")]
+    private static extern IntPtr NativeRealPath([MarshalAs(UnmanagedType.LPUTF8Str)] string path, IntPtr resolved);
+
+    [DllImport("libc", EntryPoint = "free")]
+    private static extern void Free(IntPtr pointer);
 }

@@ -14,10 +14,10 @@ internal static class FileResponses
     /// <summary>GET and HEAD of prefix + path, the path mapped to a content-folder path.</summary>
     public static void MapFileRoute(this IEndpointRouteBuilder app, string prefix, Func<string, string> contentPath) =>
         app.MapMethods("/" + prefix + "{**path}", [HttpMethods.Get, HttpMethods.Head],
-            (string? path, ContentFolder folder, HttpContext context) =>
-                Serve(string.IsNullOrEmpty(path) || RawTarget.HasDotSegment(context) ? ContentLookup.Invalid : folder.Resolve(contentPath(path)), context));
+            (string? path, ContentFolder folder, SmallFileCache cache, HttpContext context) =>
+                Serve(string.IsNullOrEmpty(path) || RawTarget.HasDotSegment(context) ? ContentLookup.Invalid : folder.Resolve(contentPath(path)), cache, context));
 
-    private static IResult Serve(ContentLookup lookup, HttpContext context)
+    private static IResult Serve(ContentLookup lookup, SmallFileCache cache, HttpContext context)
     {
         switch (lookup.Status)
         {
@@ -27,14 +27,16 @@ internal static class FileResponses
                 return Results.NotFound();
         }
         var file = lookup.File!;
-        var lastModified = FileStamp.LastModified(file);
-        var etag = new EntityTagHeaderValue($"\"{file.Length:x}-{lastModified.ToUnixTimeSeconds():x}\"");
         // The app checks freshness itself; caches in between must revalidate.
         context.Response.Headers.CacheControl = "no-cache";
         if (WholeFileResult.IsPlain(context.Request))
-            return new WholeFileResult(file, ContentType(file.Name), lastModified, etag);
+        {
+            string type = ContentType(file.Name);
+            return cache.Get(file, type) is { } cached ? new CachedFileResult(cached) : new WholeFileResult(file, type);
+        }
+        var lastModified = FileStamp.LastModified(file);
         return Results.File(file.FullName, ContentType(file.Name), lastModified: lastModified,
-            entityTag: etag, enableRangeProcessing: true);
+            entityTag: EntityTagHeaderValue.Parse(FileStamp.ETag(file.Length, lastModified)), enableRangeProcessing: true);
     }
 
     private static string ContentType(string fileName) =>

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Microsoft.Net.Http.Headers;
+using ContentServer.Content;
 
 namespace ContentServer.Endpoints;
 
@@ -8,7 +8,7 @@ namespace ContentServer.Endpoints;
 /// file result writes, and the whole file. Most requests are plain, and the framework's general file result
 /// costs several times the work of the request itself; ranges and conditions still go to it.
 /// </summary>
-internal sealed class WholeFileResult(FileInfo file, string contentType, DateTimeOffset lastModified, EntityTagHeaderValue etag) : IResult
+internal sealed class WholeFileResult(FileInfo file, string contentType) : IResult
 {
     /// <summary>True when nothing in the request asks for part of the file or a conditional answer.</summary>
     public static bool IsPlain(HttpRequest request)
@@ -21,10 +21,11 @@ internal sealed class WholeFileResult(FileInfo file, string contentType, DateTim
     public Task ExecuteAsync(HttpContext context)
     {
         var response = context.Response;
+        var lastModified = FileStamp.LastModified(file);
         response.ContentType = contentType;
         response.ContentLength = file.Length;
         response.Headers.LastModified = lastModified.ToString("r", CultureInfo.InvariantCulture);
-        response.Headers.ETag = etag.ToString();
+        response.Headers.ETag = FileStamp.ETag(file.Length, lastModified);
         response.Headers.AcceptRanges = "bytes";
         if (HttpMethods.IsHead(context.Request.Method) || file.Length == 0) return Task.CompletedTask;
         return response.SendFileAsync(file.FullName, 0, file.Length, context.RequestAborted);

@@ -34,6 +34,7 @@ public static class ContentServerApp
 
         var folder = new ContentFolder(contentDirectory ?? builder.Configuration["content"] ?? DefaultContentDirectory);
         builder.Services.AddSingleton(folder);
+        builder.Services.AddSingleton<SmallFileCache>();
         builder.Services.AddSingleton(TimeProvider.System);
         builder.Services.AddSingleton<NotificationSource>();
         var publicUrl = PublicAddress.Parse(builder.Configuration["publicUrl"]);

@@ -22,6 +22,7 @@ public static class SceneCatalog
         scenes.Register((int)HalvrenKit.Enum.Scene.INTRO_SCENE, IntroScene.Name, IntroScene.Build);
         scenes.Register((int)HalvrenKit.Enum.Scene.MARKERLESS_MODE, CardlessScene.Name, CardlessScene.Build);
         scenes.Register((int)HalvrenKit.Enum.Scene.MARKER_MODE, CardModeScene.Name, CardModeScene.Build);
+        scenes.Register((int)HalvrenKit.Enum.Scene.AR_KELPBOX, KelpboxScene.Name, KelpboxScene.Build);
         scenes.Register((int)HalvrenKit.Enum.Scene.LIBRARY_MODE, LibraryScene.Name, LibraryScene.Build);
         scenes.Register((int)HalvrenKit.Enum.Scene.HOLO_MODE, HoloScene.Name, HoloScene.Build);
         scenes.Register((int)HalvrenKit.Enum.Scene.OCEAN_LAYERS, OceanLayersScene.Name, OceanLayersScene.Build);

@@ -18,6 +18,7 @@ public static class TemplateCatalog
         Engine.Resources.Register(VideoControllerTemplate.Path, VideoControllerTemplate.Build);
         Engine.Resources.Register(VoiceTitlePlayerTemplate.Path, VoiceTitlePlayerTemplate.Build);
         Engine.Resources.Register(TweenControllerTemplate.Path, TweenControllerTemplate.Build);
+        Engine.Resources.Register(ServerNotificationControllerTemplate.Path, ServerNotificationControllerTemplate.Build);
         Models.FishModels.RegisterAll();
         Models.Habitats.HabitatModels.RegisterAll();
     }

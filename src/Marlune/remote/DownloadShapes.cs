@@ -20,6 +20,8 @@ internal static class DownloadShapes
     {
         "json" or "xml" => TextLimit,
         "png" or "jpeg" => PictureLimit,
+        // A model archive larger than the reader takes is stopped at that size, not fetched whole and thrown away.
+        "glb" => AssetArchive.MaxArchiveBytes,
         _ => WebRequest.MaxFileBytes,
     };
 

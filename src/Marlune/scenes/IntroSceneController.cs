@@ -22,7 +22,7 @@ public sealed partial class IntroSceneController : Behaviour
     public const string LoopingVideo = "Opening Looping";
     public const string Music = "BGM AR Mode";
 
-    /// <summary>Asks the notification service for the server's notifications; set once that service is part of the app, and skipped until then.</summary>
+    /// <summary>Asks the notification service for the server's notifications; set when the app is installed.</summary>
     public static Action? RequestServerNotifications { get; set; }
 
     /// <summary>The main panel with the start button, shown when the opening video ends.</summary>

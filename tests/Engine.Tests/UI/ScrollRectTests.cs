@@ -128,4 +128,43 @@ public sealed class ScrollRectTests : IDisposable
         bar.value = 0f;
         Assert.Equal(800, content.anchoredPosition.Y, 2);
     }
+
+    [Theory]
+    [InlineData(0f, 1f)]
+    [InlineData(1f, 0f)]
+    [InlineData(0f, 0f)]
+    public void A_view_unfolding_from_nothing_leaves_its_content_where_it_was(float startX, float startY)
+    {
+        // A card that opens from a line: the elastic view inside it has no size on screen for a few frames.
+        var canvas = Ui.Canvas();
+        var card = Ui.Rect("Card", canvas.transform, Vector2.Zero, new(700, 300));
+        var view = Ui.Image("View", card, Vector2.Zero, new(600, 200)).rectTransform;
+        view.gameObject.AddComponent<RectMask2D>();
+        var content = GameObject.CreateUI("Content", view).rectTransform!;
+        content.anchorMin = new(0, 0);
+        content.anchorMax = new(0, 1);
+        content.pivot = new(0, 0.5f);
+        content.sizeDelta = new(1800, 0);
+        var scroll = view.gameObject.AddComponent<ScrollRect>(s =>
+        {
+            s.content = content;
+            s.vertical = false;
+            s.movementType = MovementType.Elastic;
+        });
+        var reported = new List<Vector2>();
+        scroll.onValueChanged.AddListener(reported.Add);
+        host.Step();
+
+        card.localScale = new Vector3(startX, startY, 0);
+        for (int i = 1; i <= 8; i++)
+        {
+            host.Step();
+            card.localScale = new Vector3(startX + (1 - startX) * i / 8f, startY + (1 - startY) * i / 8f, 0);
+        }
+        host.Advance(1f);
+
+        Assert.Equal(0, content.anchoredPosition.X, 2);
+        Assert.Equal(Vector2.Zero, scroll.velocity);
+        Assert.All(reported, r => Assert.Equal(0, r.X, 3));
+    }
 }

@@ -47,6 +47,10 @@ public sealed class RawHttpServer : IDisposable
     public static RawHttpServer DroppingMidBody(int announced, int sent) =>
         new((stream, cancel) => WriteAsync(stream, Head(200, "OK", announced) + new string('x', sent), cancel));
 
+    /// <summary>Announces <paramref name="announced"/> bytes, sends <paramref name="sent"/> of them and then holds the connection open.</summary>
+    public static RawHttpServer Stalling(int announced, int sent) =>
+        new((stream, cancel) => WriteAsync(stream, Head(200, "OK", announced) + new string('x', sent), cancel), holdOpen: true);
+
     /// <summary>Takes the request and then says nothing until the client gives up or the server stops.</summary>
     public static RawHttpServer Silent() => new((_, _) => Task.CompletedTask, holdOpen: true);
 

@@ -162,7 +162,13 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
     protected override void LateUpdate()
     {
         if (content is null) return;
-        UpdateBounds();
+        // A view scaled to nothing (a panel unfolding from a line) has no bounds to hold the content in: springing
+        // back towards an empty rectangle would fling the content away, so it waits until the view has a size.
+        if (!UpdateBounds())
+        {
+            scrolling = false;
+            return;
+        }
         float dt = Time.unscaledDeltaTime;
         Vector2 offset = CalculateOffset(Vector2.Zero);
         if (dt > 0 && !dragging && (offset != Vector2.Zero || velocity != Vector2.Zero))
@@ -241,14 +247,15 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
 
     /// <summary>The view's and the content's rectangles in the view's local space; content smaller than the view
     /// is treated as view-sized (placed by its pivot) so it cannot be scrolled.</summary>
-    private void UpdateBounds()
+    // False when the view cannot be measured (no content, or scaled to nothing on screen).
+    private bool UpdateBounds()
     {
         RectTransform view = ViewRect;
         viewBounds = view.rect;
-        if (content is null) { contentBounds = default; return; }
+        if (content is null) { contentBounds = default; return false; }
         Span<Vector2> corners = stackalloc Vector2[4];
         content.GetScreenCorners(corners);
-        if (!Matrix3x2.Invert(view.ScreenMatrix(), out var toView)) { contentBounds = default; return; }
+        if (!Matrix3x2.Invert(view.ScreenMatrix(), out var toView)) { contentBounds = default; return false; }
         for (int i = 0; i < 4; i++) corners[i] = Vector2.Transform(corners[i], toView);
         Rect b = RectTransform.Bounds2D(corners);
         Vector2 size = b.size, center = b.center, pivot = content.pivot;
@@ -256,6 +263,7 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
         if (excess.X > 0) { center.X -= excess.X * (pivot.X - 0.5f); size.X = viewBounds.width; }
         if (excess.Y > 0) { center.Y -= excess.Y * (pivot.Y - 0.5f); size.Y = viewBounds.height; }
         contentBounds = new Rect(center - size * 0.5f, size);
+        return true;
     }
 
     private Vector2 CalculateOffset(Vector2 delta)

@@ -33,6 +33,7 @@ public static class CardModeScene
         CardModeOverlay.Build(canvas.transform, desk, hands, watcher, targets);
 
         new GameObject("Card Mode Start").AddComponent<CardModeSceneStart>(s => s.targets = watcher);
-        ArScenePanels.ForCardMode(canvas.transform, watcher);
+        var controller = ArScenePanels.ForCardMode(canvas.transform, watcher);
+        if (controller.cardInfo is { } introduction) CardModeTutorial.Build(canvas.transform, introduction);
     }
 }

@@ -42,6 +42,7 @@ public sealed class ArJourneyTests : IAsyncLifetime
         using (var first = new IntroRun(folder.Path, server!.BaseUrl.ToString()))
         {
             first.FirstRunToStart();
+            first.CloseNotifications();
             first.Host.Click("UIPanel/ButtonStart");
             Assert.True(first.Host.RunUntil(() => Settled(first, Enum.Scene.MARKER_MODE), 5));
             Assert.True(Controller.cardInfo!.activeSelf, "card mode introduces itself on its first visit");
@@ -66,6 +67,7 @@ public sealed class ArJourneyTests : IAsyncLifetime
         Assert.True(second.Host.RunUntil(() => IntroRun.VideoShown, 3));
         second.Host.Tap(IntroRun.ScreenCentre);
         Assert.True(second.Host.RunUntil(() => second.Host.FindUi("UIPanel/ButtonStart") is { activeInHierarchy: true }, 5));
+        second.CloseNotifications();
         second.Host.Click("UIPanel/ButtonStart");
         Assert.True(second.Host.RunUntil(() => Settled(second, Enum.Scene.MARKER_MODE), 5));
         Assert.True(Controller.cardInfo!.activeSelf, "a new run introduces card mode again");

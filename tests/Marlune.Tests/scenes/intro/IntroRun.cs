@@ -92,6 +92,16 @@ internal sealed class IntroRun : IDisposable
         Assert.True(Until(IntroStage.StartPanel, OpeningSeconds + 2), $"the opening video never ended; stage {Stage}");
     }
 
+    /// <summary>Waits for the start-up's notification fetch to end and closes the popup it brought, as a user would.</summary>
+    public void CloseNotifications()
+    {
+        Assert.True(Scenes.Ar.ServedTexts.Pump(Host, () => !ServerNotificationController.HasInstance || !ServerNotificationController.Instance.IsFetching),
+            "the notification fetch never ended");
+        Host.Advance(NotificationPopupBuilder.PopupOpenSeconds);
+        if (ServerNotificationController.HasInstance && ServerNotificationController.Instance.notificationPanel is { activeSelf: true })
+            Host.Click("NotificationPanel/Card/ButtonClose");
+    }
+
     /// <summary>The whole first run up to the start button.</summary>
     public void FirstRunToStart()
     {

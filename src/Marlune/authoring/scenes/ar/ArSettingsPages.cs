@@ -1,5 +1,6 @@
 using Engine;
 using HalvrenKit;
+using HalvrenStudio;
 using Enum = HalvrenKit.Enum;
 
 namespace Marlune;
@@ -70,15 +71,25 @@ internal static class ArSettingsPages
         return page.gameObject;
     }
 
-    /// <summary>Credits, privacy and the way to the permission settings.</summary>
+    /// <summary>Credits, privacy, the way to the permission settings, the downloadable model and the tips shown again.</summary>
     public static GameObject About(Transform pages, ARModeSceneController c, GameObject credits, GameObject privacy)
     {
         var page = UiBuild.Group(pages, "PageAbout", UiPlace.Fill());
-        var column = UiBuild.Group(page, "Buttons", UiPlace.Centre(380, 240));
+        var column = UiBuild.Group(page, "Buttons", UiPlace.Centre(380, 408));
         Entry(column, "ButtonCredits", "settings_credits", "Credits", "info", 0, () => credits.SetActive(true), c.OnShowCredits);
         Entry(column, "ButtonPrivacy", "settings_privacy", "Privacy", "info", 1, () => privacy.SetActive(true), c.OnShowPrivacyPolicy);
         Entry(column, "ButtonPermissions", "permission_settings_title", "Permissions", "camera", 2, PermissionSettingsPanel.Show, null);
+        var download = UiBuild.Button(column, "ButtonDownloadModel", "download_sample_model", "Try a downloadable model",
+            UiPlace.At(UiCorner.Top, 380, 64, 0, 3 * 84), ButtonStyle.Secondary, "play");
+        SampleModelDownload.Attach(download);
+        Entry(column, "ButtonShowTips", "settings_show_tips", "Show the tips again", "reset", 4, ShowTipsAgain, null);
         return page.gameObject;
+    }
+
+    private static void ShowTipsAgain()
+    {
+        TutorialPanel.ResetTutorial();
+        MessageBox.ShowToast("settings_show_tips", "tips_reset_done", 2f);
     }
 
     private static void Entry(RectTransform column, string name, string key, string fallback, string icon, int index, Action open, Action? report)

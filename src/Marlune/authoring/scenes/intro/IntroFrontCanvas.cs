@@ -24,6 +24,8 @@ internal static class IntroFrontCanvas
         var start = UiBuild.Button(panel, "ButtonStart", "start_button", "Start", UiPlace.At(UiCorner.Bottom, 300, 84, 0, 120), ButtonStyle.Primary, "play");
         UiBuild.IconButton(panel, "ButtonPermissions", "camera", "permission_settings_title", "Permissions", UiPlace.At(UiCorner.TopRight, 60, 60, 24, 24))
             .onClick.AddListener(PermissionSettingsPanel.Show);
+        IntroNotificationButton.Build(panel, UiPlace.At(UiCorner.TopRight, 60, 60, 96, 24));
+        IntroLanguagePanel.Build(panel);
 
         var label = UiBuild.Text(panel, "Version", "", UiPlace.At(UiCorner.BottomRight, 360, 28, 20, 14), TextRole.Caption, TextAnchor.MiddleRight, UiColors.TextMuted);
         var version = panel.gameObject.AddComponent<AppsVersion>(v =>

@@ -22,7 +22,7 @@ public static class OnBoardingTemplate
         ("library", "onboarding_library", "Explore the library", "Look at every animal up close. Find out how big it is, how deep it lives, what it eats and how we can protect it."),
         ("ocean_layers", "onboarding_ocean_layers", "Dive through the ocean layers", "Scroll from the sunny surface down to the deepest, darkest trench and see who lives at each depth."),
         ("holo", "onboarding_holo", "Make a hologram", "Put a clear four-sided pyramid on your screen and watch a sea animal float in the air like a hologram."),
-        ("kelpbox", "onboarding_kelpbox", "Fill your Kelpbox tank", "Build your own fish tank! Add animals, drag them where you like, and they will be waiting for you next time."),
+        ("kelpbox", "onboarding_kelpbox", "Fill your Kelpbox tank", "Build your own fish tank! Pick an animal from the strip, drag it into place and let go: it swims off on its own. Click animals to select them and remove the ones you don't want. Up to 50 animals fit, and your tank will be waiting for you next time."),
     ];
 
     public static GameObject Build()
