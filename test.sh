@@ -22,6 +22,8 @@ trap '[ -n "$xvfb_pid" ] && kill "$xvfb_pid" 2>/dev/null' EXIT
 # Sound plays into the ALSA null device, so audio code really runs without a sound card.
 export ALSA_CONFIG_PATH="$PWD/scripts/alsa-null.conf"
 export LP_NUM_THREADS="${LP_NUM_THREADS:-4}"
+# Window tests compare pictures at full quality, however busy the machine.
+export MARLUNE_ADAPTIVE_QUALITY=0
 
 dotnet build Marlune.sln -c Release -v quiet -nologo || { echo "0 passed, 1 failed"; exit 1; }
 dotnet test Marlune.sln -c Release --no-build -nologo \

@@ -24,6 +24,9 @@ internal static class ExtraBenchmarks
         Program.Add("recording", RecordingBenchmarks.Recording);
         Program.Add("recording-window", RecordingBenchmarks.RecordingWindow);
         SceneBenchmarks.Register();
+        CardDeskBenchmarks.Register();
+        CardDeskShot.Register();
+        CardModeEntry.Register();
         CardlessBenchmarks.Register();
         WebcamBenchmarks.Register();
     }

@@ -1,1 +1,2 @@
 [assembly: System.Runtime.CompilerServices.InternalsVisibleTo("Engine.Raylib.Tests")]
+[assembly: System.Runtime.CompilerServices.InternalsVisibleTo("Bench")]

@@ -28,6 +28,12 @@ public sealed record CommandLine
     /// <summary>The 3D scene's resolution as a fraction of the window's (0.5 to 1), for slow computers.</summary>
     public float SceneScale { get; init; } = 1f;
 
+    /// <summary>Lower the 3D scene's resolution and effects while frames run slow (on unless --full-quality or MARLUNE_ADAPTIVE_QUALITY=0).</summary>
+    public bool AdaptiveQuality { get; init; } = Environment.GetEnvironmentVariable(AdaptiveQualityVariable) != "0";
+
+    /// <summary>Set to 0 to keep full quality however slow the frames.</summary>
+    public const string AdaptiveQualityVariable = "MARLUNE_ADAPTIVE_QUALITY";
+
     /// <summary>Render every catalogue model into this folder and end (see docs/automation.md).</summary>
     public string? RenderCatalogueDir { get; init; }
 
@@ -45,6 +51,8 @@ public sealed record CommandLine
           --size WxH           window size (default 1280x720)
           --fullscreen         start in full screen (F11 toggles)
           --scene-scale F      draw the 3D scene at F (0.5 to 1) of the window's resolution: faster, softer
+          --full-quality       never lower the 3D scene's resolution or effects on a slow computer
+                               (also MARLUNE_ADAPTIVE_QUALITY=0)
           --max-seconds N      end a headless run after N seconds of game time
           --camera-file FILE   play FILE (looping) as the webcam, for trying card mode's webcam without one
           --render-catalogue DIR  draw every catalogue model to DIR/<Key>.png and DIR/contact-sheet.png, then end
@@ -80,6 +88,7 @@ public sealed record CommandLine
                 "--render-catalogue" => o with { RenderCatalogueDir = NextPath() },
                 "--camera-file" => o with { CameraFile = NextPath() is var video && File.Exists(video) ? video : throw new FormatException($"--camera-file: there is no file '{args[i]}'.") },
                 "--scene-scale" => o with { SceneScale = float.TryParse(Next(), NumberStyles.Float, CultureInfo.InvariantCulture, out var f) && f is >= 0.5f and <= 1f ? f : throw new FormatException("--scene-scale needs a number from 0.5 to 1.") },
+                "--full-quality" => o with { AdaptiveQuality = false },
                 "--write-icons" => o with { WriteIconsDir = NextPath() },
                 "--verbose" => o with { Verbose = true },
                 "--help" or "-h" => o with { Help = true },

@@ -28,7 +28,7 @@ internal static class WindowRun
             return NoDisplay;
         }
 
-        using var window = new WindowHost(new WindowOptions { Width = options.Width, Height = options.Height, Fullscreen = options.Fullscreen, Theme = OceanTheme.Theme });
+        using var window = new WindowHost(new WindowOptions { Width = options.Width, Height = options.Height, Fullscreen = options.Fullscreen, Theme = OceanTheme.Theme, AdaptiveQuality = options.AdaptiveQuality });
         window.Renderer.SceneScale = options.SceneScale;
         var world = World.Reset();
         world.Services.App = new DesktopAppPlatform();

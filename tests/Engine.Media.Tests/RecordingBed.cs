@@ -41,7 +41,11 @@ internal sealed class RecordingBed : IDisposable
     /// <summary>When the first white picture was handed to the recording (clock seconds), once it was.</summary>
     public double? WhiteTakenAt { get; private set; }
 
-    private int picturesAtFlash = -1;
+    /// <summary>Pictures that gave way to newer ones (the encoder fell behind) in the 0.3 s after the flash, once known.</summary>
+    public int? GivenWayAfterFlash { get; private set; }
+
+    private int picturesAtFlash = -1, givenWayAtFlash;
+    private double flashedAt;
 
     /// <summary>Steps frames for <paramref name="seconds"/> of wall time, one every 1/30 s.</summary>
     public void Run(double seconds)
@@ -53,6 +57,8 @@ internal sealed class RecordingBed : IDisposable
             double next = wall.Elapsed.TotalSeconds + 1.0 / 30;
             Host.Step();
             if (picturesAtFlash >= 0 && WhiteTakenAt is null && Pictures.FramesCommitted > picturesAtFlash) WhiteTakenAt = Clock.Seconds;
+            if (picturesAtFlash >= 0 && GivenWayAfterFlash is null && Clock.Seconds >= flashedAt + 0.3)
+                GivenWayAfterFlash = GivenWay - givenWayAtFlash;
             double left = next - wall.Elapsed.TotalSeconds;
             if (left > 0) Thread.Sleep(TimeSpan.FromSeconds(left));
         }
@@ -65,8 +71,11 @@ internal sealed class RecordingBed : IDisposable
         Camera.backgroundColor = Color.white;
         Source.PlayOneShot(beep);
         picturesAtFlash = Pictures.FramesCommitted;
-        return Clock.Seconds;
+        givenWayAtFlash = GivenWay;
+        return flashedAt = Clock.Seconds;
     }
+
+    private int GivenWay => ((FfmpegRecording)Recording).FramesGivenWay;
 
     /// <summary>Finishes the file; the path, or null when it failed.</summary>
     public string? Finish(out double recordedSeconds)

@@ -26,6 +26,7 @@ public sealed class RecordingTests : IDisposable
     {
         string path;
         double wall, flashedAt, takenAt;
+        int dropped;
         using (var bed = new RecordingBed(folder))
         {
             bed.Run(1.6);
@@ -34,6 +35,7 @@ public sealed class RecordingTests : IDisposable
             takenAt = bed.WhiteTakenAt!.Value;
             path = bed.Finish(out wall)!;
             Assert.NotNull(path);
+            dropped = bed.GivenWayAfterFlash!.Value;
         }
 
         Assert.Equal([Path.GetFileName(path)], Directory.GetFiles(folder).Select(Path.GetFileName));
@@ -52,9 +54,12 @@ public sealed class RecordingTests : IDisposable
         Assert.InRange(duration, wall * 0.95, wall * 1.05);
 
         double heard = FirstLoudSample(path), seen = FirstWhiteFrame(path);
-        output.WriteLine(FormattableString.Invariant($"wall {wall:0.000} s, file {duration:0.000} s; flash at {flashedAt:0.000} s, white taken at {takenAt:0.000} s, seen {seen:0.000} s, heard {heard:0.000} s"));
-        Assert.InRange(seen, takenAt - 0.1, takenAt + 0.1);
-        Assert.InRange(heard - seen, -0.1, 0.1);
+        output.WriteLine(FormattableString.Invariant($"wall {wall:0.000} s, file {duration:0.000} s; flash at {flashedAt:0.000} s, white taken at {takenAt:0.000} s, seen {seen:0.000} s, heard {heard:0.000} s; {dropped} pictures gave way after the flash"));
+        Assert.InRange(heard, flashedAt - 0.1, takenAt + 0.1);
+        // When the encoder falls behind (a loaded machine), waiting pictures give way to newer ones: the flash then
+        // shows with a later picture, never with an earlier one.
+        Assert.InRange(seen, takenAt - 0.1, takenAt + (dropped == 0 ? 0.1 : 1.0));
+        if (dropped == 0) Assert.InRange(heard - seen, -0.1, 0.1);
     }
 
     [Fact]

@@ -19,4 +19,11 @@ public sealed class CommandLineTests
         Assert.Throws<FormatException>(() => CommandLine.Parse(["--render-catalogue"]));
         Assert.Equal(2, Program.Main(["--render-catalogue"]));
     }
+
+    [Fact]
+    public void Full_quality_turns_adaptive_quality_off_and_is_listed_in_the_help()
+    {
+        Assert.False(CommandLine.Parse(["--full-quality"]).AdaptiveQuality);
+        Assert.Contains("--full-quality", CommandLine.Usage);
+    }
 }

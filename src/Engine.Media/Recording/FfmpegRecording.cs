@@ -49,6 +49,9 @@ internal sealed class FfmpegRecording : IRecording
     /// <summary>Frames left out: one that had no slot of its own, or a waiting one that gave way to a newer one.</summary>
     public int FramesDropped { get; private set; }
 
+    /// <summary>Of those, waiting frames that gave way to a newer one because the encoder fell behind.</summary>
+    public int FramesGivenWay { get; private set; }
+
     /// <summary>Slots filled by repeating the frame before (the app drew slower than the frame rate).</summary>
     public int FramesRepeated { get; private set; }
 
@@ -75,6 +78,7 @@ internal sealed class FfmpegRecording : IRecording
         {
             spare.Add(displaced);
             FramesDropped++;
+            FramesGivenWay++;
         }
         lastSlot = slot;
         return true;

@@ -6,8 +6,8 @@ using static Raylib_cs.Raylib;
 /// <summary>
 /// The platform layer's mixer over raylib's audio device: effects, looping music and ambience, per-voice
 /// volume, pitch, pause and time, one-shots, and streams for video sound. Without a sound device (raylib's
-/// device did not open) it is the headless mixer: every voice stays silent but keeps time, so the app
-/// behaves the same.
+/// device did not open, or it is a null device that takes samples faster than real time) it is the headless
+/// mixer: every voice stays silent but keeps time, so the app behaves the same.
 /// </summary>
 public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 {
@@ -20,8 +20,12 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     private bool _paused;
     private bool _disposed;
 
+    /// <summary>How long a newly opened device is watched for outrunning the clock.</summary>
+    public static readonly TimeSpan PaceCheck = TimeSpan.FromMilliseconds(20);
+
     /// <param name="openDevice">False keeps it silent without trying the device (for tests and headless hosts).</param>
-    public RaylibAudioBackend(bool openDevice = true)
+    /// <param name="keepFastDevice">True keeps a device that plays faster than real time (tests of the native voices on a null device).</param>
+    public RaylibAudioBackend(bool openDevice = true, bool keepFastDevice = false)
     {
         if (openDevice && !IsAudioDeviceReady())
         {
@@ -29,6 +33,13 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
             NativeLog.Install();
             NativeLog.Quiet(InitAudioDevice);
             _ownsDevice = IsAudioDeviceReady();
+            if (_ownsDevice && !keepFastDevice && DevicePace.OutrunsRealTime(PaceCheck))
+            {
+                // Nobody hears a null device, and its mixer thread would spin a core; keep time silently instead.
+                CloseAudioDevice();
+                _ownsDevice = false;
+                Debug.Log("The sound device plays faster than real time (a null device): sound stays silent and keeps time.");
+            }
         }
         HasDevice = openDevice && IsAudioDeviceReady();
         if (!HasDevice) _silent = new HeadlessAudioBackend();

@@ -24,6 +24,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     private byte[] _readback = [];
     private byte[] _sceneCopy = [];
     private float _sceneScale = 1;
+    private float _qualityScale = 1;
     private RTarget? _scaled;
     private bool _disposed;
 
@@ -56,6 +57,23 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     {
         get => _sceneScale;
         set => _sceneScale = Math.Clamp(float.IsNaN(value) ? 1 : value, 0.5f, 1f);
+    }
+
+    /// <summary>
+    /// A further fraction (0.5 to 1) of the scene's resolution that adaptive quality sets; it multiplies
+    /// <see cref="SceneScale"/> and never goes below half the target's resolution together with it.
+    /// </summary>
+    public float QualityScale
+    {
+        get => _qualityScale;
+        set => _qualityScale = Math.Clamp(float.IsNaN(value) ? 1 : value, 0.5f, 1f);
+    }
+
+    /// <summary>Draw the caustic light on surfaces (on by default; adaptive quality turns it off on slow computers).</summary>
+    public bool Caustics
+    {
+        get => _scene.Caustics;
+        set => _scene.Caustics = value;
     }
 
     public int FramesRendered { get; private set; }
@@ -92,6 +110,13 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
 
     public int InterfaceItemsDrawn => _ui.LastDrawn;
 
+    /// <summary>Set to have the next frame's screen camera write its draws into it (for benchmarks that replay them).</summary>
+    public FrameRecording? Recording
+    {
+        get => _scene.Recording;
+        set => _scene.Recording = value;
+    }
+
     public void Render(World world) => RenderInto(world, Target, DrawInterface, world.Time.time);
 
     /// <summary>The window showed the frame: its back buffer no longer holds it.</summary>
@@ -114,10 +139,11 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         _scene.BeginFrame(frame);
         if (layout is not null) _ui.PrepareIcons(layout.DrawList);
 
-        var scene = _sceneScale < 1 ? Scaled(width, height) : target;
+        var scale = Math.Max(0.5f, _sceneScale * _qualityScale);
+        var scene = scale < 1 ? Scaled(width, height, scale) : target;
         var (sceneWidth, sceneHeight) = scene is { } s ? (s.Texture.Width, s.Texture.Height) : (width, height);
         var bound = Bind(null, scene);
-        if (_sceneScale < 1) GlState.Clear(new Rect(0, 0, sceneWidth, sceneHeight), Raylib_cs.Color.Black, depth: true);
+        if (scale < 1) GlState.Clear(new Rect(0, 0, sceneWidth, sceneHeight), Raylib_cs.Color.Black, depth: true);
         var drewMain = false;
         var cameras = registry.Cameras;
         for (var i = 0; i < cameras.Count; i++)
@@ -153,10 +179,10 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         _textures.Evict(frame);
     }
 
-    private RTarget Scaled(int width, int height)
+    private RTarget Scaled(int width, int height, float scale)
     {
-        var w = Math.Max(1, (int)MathF.Round(width * _sceneScale));
-        var h = Math.Max(1, (int)MathF.Round(height * _sceneScale));
+        var w = Math.Max(1, (int)MathF.Round(width * scale));
+        var h = Math.Max(1, (int)MathF.Round(height * scale));
         if (_scaled is { } s && s.Texture.Width == w && s.Texture.Height == h) return s;
         if (_scaled is { } old) UnloadRenderTexture(old);
         var fresh = LoadRenderTexture(w, h);

@@ -20,6 +20,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly Dictionary<Renderer, PoseBinding> _bindings = new(ReferenceEqualityComparer.Instance);
     private readonly List<Renderer> _gone = new();
     private readonly List<TransparentDraw> _transparent = new();
+    private readonly List<OpaqueDraw> _opaque = new();
     private readonly Material _fallback = new() { name = "Default" };
 
     public SceneRenderer(GpuMeshCache meshes, GpuTextureCache textures)
@@ -32,6 +33,14 @@ internal sealed class SceneRenderer : IDisposable
     public int SurfacesDrawn { get; private set; }
 
     public int BubblesDrawn => _particles.LastDrawn;
+
+    /// <summary>Off: surfaces are drawn without the caustic light (a cheaper program).</summary>
+    public bool Caustics { get; set; } = true;
+
+    /// <summary>When set, the next screen camera's draws are written into it (once).</summary>
+    public FrameRecording? Recording { get; set; }
+
+    private FrameRecording? _recording;
 
     public void BeginFrame(int frame)
     {
@@ -54,6 +63,16 @@ internal sealed class SceneRenderer : IDisposable
 
         GlState.Begin3D(area, view.View, view.Projection);
         var env = SceneLighting.Environment(scene, registry.Lights, view.Position, time);
+        if (!Caustics) env = env with { CausticStrength = 0 };
+        _recording = camera.targetTexture is null && Recording is { Done: false } r ? r : null;
+        if (_recording is { } rec)
+        {
+            rec.Area = area;
+            rec.View = view.View;
+            rec.Projection = view.Projection;
+            rec.Environment = env;
+            rec.ClearColor = MaterialLook.ToRaylib(camera.backgroundColor);
+        }
         _material.SetEnvironment(env);
         // Opaque surfaces replace what is behind them: blending would only cost (a read and a mix per pixel).
         Raylib_cs.Rlgl.DisableColorBlend();
@@ -72,12 +91,15 @@ internal sealed class SceneRenderer : IDisposable
             // The backdrop goes behind what is drawn, so only the pixels the scene left empty are shaded.
             GlState.BeginFarPlane2D(area.width, area.height);
             _background.Draw(new Rectangle(0, 0, area.width, area.height), SceneLighting.Background(sky), time);
+            if (_recording is { } recording) recording.Background = SceneLighting.Background(sky);
             GlState.EndFarPlane2D();
             GlState.Begin3D(area, view.View, view.Projection);
         }
         DrawTransparent(frame);
         _particles.Draw(registry.ParticleSystems, camera, view, env);
         GlState.End3D();
+        if (_recording is { } done) done.Done = true;
+        _recording = null;
     }
 
     /// <summary>A picture over the whole area, its middle cut out to the area's shape so nothing is stretched.</summary>
@@ -115,6 +137,7 @@ internal sealed class SceneRenderer : IDisposable
             var bounds = r.bounds;
             if (!view.MaySee(bounds.center, bounds.extents.Length() * 1.25f + 0.05f)) continue;
             var gpu = _meshes.Get(mesh, frame);
+            var distance = Vector3.Distance(view.Position, bounds.center);
             for (var s = 0; s < gpu.Parts.Length; s++)
             {
                 if (gpu.Parts[s] is null) continue;
@@ -123,14 +146,17 @@ internal sealed class SceneRenderer : IDisposable
                 {
                     _transparent.Add(new TransparentDraw
                     {
-                        Renderer = r, SubMesh = s, Material = material, Queue = material.renderQueue,
-                        Distance = Vector3.Distance(view.Position, bounds.center),
+                        Renderer = r, SubMesh = s, Material = material, Queue = material.renderQueue, Distance = distance,
                     });
                     continue;
                 }
-                Draw(r, mesh, gpu, s, material, frame);
+                _opaque.Add(new OpaqueDraw { Renderer = r, SubMesh = s, Material = material, Far = distance + bounds.extents.Length() });
             }
         }
+        OpaqueDraw.SortNearToFar(_opaque);
+        foreach (var d in _opaque)
+            Draw(d.Renderer, d.Renderer.sharedMesh!, _meshes.Get(d.Renderer.sharedMesh!, frame), d.SubMesh, d.Material, frame);
+        _opaque.Clear();
     }
 
     private void DrawTransparent(int frame)
@@ -161,7 +187,9 @@ internal sealed class SceneRenderer : IDisposable
             var scale = look.TextureScale == Vector2.Zero ? Vector2.One : look.TextureScale;
             look = look with { TextureScale = scale with { Y = -scale.Y }, TextureOffset = look.TextureOffset with { Y = 1 - look.TextureOffset.Y } };
         }
-        _material.Draw(gpu.Parts[subMesh]!.Value, r.localToWorldMatrix, look, MaterialLook.Motion(source, mesh.bounds));
+        var pose = MaterialLook.Motion(source, mesh.bounds);
+        _material.Draw(gpu.Parts[subMesh]!.Value, r.localToWorldMatrix, look, pose);
+        _recording?.Surfaces.Add(new FrameRecording.Surface(gpu.Parts[subMesh]!.Value, r.localToWorldMatrix, look, pose, material.isTransparent));
         SurfacesDrawn++;
     }
 

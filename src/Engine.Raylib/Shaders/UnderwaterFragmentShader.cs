@@ -3,15 +3,17 @@ namespace Engine.Raylib.Shaders;
 /// <summary>
 /// Fragment stage of the underwater material: colour from material, texture and vertex colour,
 /// a soft directional light with hemisphere ambient, specular and rim highlights, caustics
-/// projected from the surface above, and exponential fog. Compiled with SHINY (highlight and rim)
-/// and CAUSTICS defined or not: software renderers work out both sides of a branch, so features
-/// a draw does not use are left out of its program instead.
+/// projected from the surface above, and exponential fog. Compiled with SHINY (highlight and rim),
+/// CAUSTICS and CUTOUT (dropping fragments below the alpha cutoff) defined or not: software renderers
+/// work out both sides of a branch, so features a draw does not use are left out of its program instead.
+/// A program that may discard also loses the early depth test (every hidden fragment is shaded), which
+/// is why cut-outs have a variant of their own.
 /// </summary>
 internal static class UnderwaterFragmentShader
 {
     /// <summary>The source with the given features switched on.</summary>
-    public static string With(bool shiny, bool caustics) => Source.Replace("#version 330",
-        "#version 330" + (shiny ? "\n#define SHINY" : "") + (caustics ? "\n#define CAUSTICS" : ""));
+    public static string With(bool shiny, bool caustics, bool cutout) => Source.Replace("#version 330",
+        "#version 330" + (shiny ? "\n#define SHINY" : "") + (caustics ? "\n#define CAUSTICS" : "") + (cutout ? "\n#define CUTOUT" : ""));
 
     public const string Source = """
         #version 330
@@ -82,7 +84,9 @@ internal static class UnderwaterFragmentShader
         {
             vec4 texel = texture(texture0, fragTexCoord);
             vec4 base = colDiffuse * texel * fragColor;
+        #ifdef CUTOUT
             if (base.a < alphaCutoff) discard;
+        #endif
             vec3 toView = viewPos - fragPosition;
             float dist = length(toView);
             float fog = fragFog;

@@ -11,7 +11,7 @@ using static Raylib_cs.Raylib;
 /// </summary>
 public sealed class UnderwaterMaterial : IDisposable
 {
-    private readonly UnderwaterProgram?[] _programs = new UnderwaterProgram?[4];
+    private readonly UnderwaterProgram?[] _programs = new UnderwaterProgram?[8];
     private readonly Texture2D _white;
     private readonly Texture2D _caustics;
     private UnderwaterEnvironment _environment;
@@ -27,7 +27,7 @@ public sealed class UnderwaterMaterial : IDisposable
     }
 
     /// <summary>The shader with every feature, for callers that draw raylib models with it directly.</summary>
-    public Shader Shader => Program(shiny: true, caustics: true).Shader;
+    public Shader Shader => Program(shiny: true, caustics: true, cutout: true).Shader;
 
     /// <summary>Sets the per-frame values shared by all draws.</summary>
     public void SetEnvironment(in UnderwaterEnvironment env)
@@ -55,12 +55,12 @@ public sealed class UnderwaterMaterial : IDisposable
         u.Set("fogDensity", Math.Max(env.FogDensity, 0));
     }
 
-    // Highlights and caustics cost software renderers even where they add nothing: draws without them use a program without them.
-    private UnderwaterProgram Program(bool shiny, bool caustics)
+    // Highlights, caustics and cut-outs cost software renderers even where they add nothing: draws without them use a program without them.
+    private UnderwaterProgram Program(bool shiny, bool caustics, bool cutout)
     {
-        var i = (shiny ? 1 : 0) | (caustics ? 2 : 0);
+        var i = (shiny ? 1 : 0) | (caustics ? 2 : 0) | (cutout ? 4 : 0);
         if (_programs[i] is { } p) return p;
-        p = new UnderwaterProgram(shiny, caustics, _caustics, _white);
+        p = new UnderwaterProgram(shiny, caustics, cutout, _caustics, _white);
         Apply(p.Uniforms, _environment);
         _programs[i] = p;
         return p;
@@ -74,7 +74,7 @@ public sealed class UnderwaterMaterial : IDisposable
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
         var shiny = !look.Unlit && (look.Specular > 0 || look.RimStrength > 0);
-        var program = Program(shiny, !look.Unlit && _environment.CausticStrength > 0);
+        var program = Program(shiny, !look.Unlit && _environment.CausticStrength > 0, look.AlphaCutoff > 0);
         SetLook(program.Uniforms, look);
         SetPose(program.Uniforms, pose);
         program.SetAlbedo(look.Texture ?? _white, look.BaseColor);

@@ -8,9 +8,9 @@ internal sealed class UnderwaterProgram : IDisposable
 {
     private Material _material;
 
-    public UnderwaterProgram(bool shiny, bool caustics, Texture2D causticPattern, Texture2D white)
+    public UnderwaterProgram(bool shiny, bool caustics, bool cutout, Texture2D causticPattern, Texture2D white)
     {
-        Shader = ShaderLoader.Load(UnderwaterVertexShader.Source, UnderwaterFragmentShader.With(shiny, caustics), "underwater");
+        Shader = ShaderLoader.Load(UnderwaterVertexShader.Source, UnderwaterFragmentShader.With(shiny, caustics, cutout), "underwater");
         Uniforms = new ShaderUniforms(Shader);
         White = white;
         _material = LoadMaterialDefault();

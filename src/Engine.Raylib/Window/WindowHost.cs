@@ -12,13 +12,14 @@ using static Raylib_cs.Raylib;
 /// <summary>
 /// The desktop window and its services: opens the window (after checking for a display), plugs the
 /// renderer, input, sound, screen capture and text measurer into a world, and shows one frame per world
-/// step. F11 toggles full screen, and so does the app setting <see cref="Screen.fullScreen"/>; Escape is
-/// left to the app as its back key.
+/// step, timing each for adaptive quality (when on). F11 toggles full screen, and so does the app setting
+/// <see cref="Screen.fullScreen"/>; Escape is left to the app as its back key.
 /// </summary>
 public sealed class WindowHost : IDisposable
 {
     private bool _fullscreen;
     private bool _disposed;
+    private readonly FrameQuality _frameQuality;
 
     /// <exception cref="NoDisplayException">There is no display to open a window on.</exception>
     public WindowHost(WindowOptions? options = null)
@@ -54,7 +55,13 @@ public sealed class WindowHost : IDisposable
         Input = new RaylibInputSource();
         Audio = new RaylibAudioBackend(Options.Audio);
         Capture = new RaylibScreenCapture(Renderer);
+        Quality = new AdaptiveQuality { Enabled = Options.AdaptiveQuality };
+        _frameQuality = new FrameQuality(Renderer, Quality);
     }
+
+    /// <summary>Steps the scene's quality with the frame times (enabled by <see cref="WindowOptions.AdaptiveQuality"/>;
+    /// turning <see cref="AdaptiveQuality.Enabled"/> off restores full quality from the next frame).</summary>
+    public AdaptiveQuality Quality { get; }
 
     public WindowOptions Options { get; }
 
@@ -108,6 +115,7 @@ public sealed class WindowHost : IDisposable
         EndDrawing();
         Renderer.Presented();
         FramesShown++;
+        _frameQuality.Shown();
         return !services.App.QuitRequested && !WindowShouldClose();
     }
 

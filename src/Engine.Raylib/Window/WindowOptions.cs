@@ -26,6 +26,10 @@ public sealed record WindowOptions
     /// <summary>The look of the interface; unset, the platform layer's plain one.</summary>
     public UiTheme? Theme { get; init; }
 
+    /// <summary>Lower the 3D scene's resolution and then its costliest effects while frames stay over budget
+    /// (see <see cref="Engine.AdaptiveQuality"/>); off keeps full quality.</summary>
+    public bool AdaptiveQuality { get; init; }
+
     /// <summary>Try the sound device (off: the silent mixer).</summary>
     public bool Audio { get; init; } = true;
 }

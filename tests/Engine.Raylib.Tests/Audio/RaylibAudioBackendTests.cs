@@ -6,13 +6,13 @@ using Engine.Testing;
 
 /// <summary>
 /// The sound backend, with the machine's sound device when there is one (the test script points ALSA at its
-/// null device, so sound really plays, if faster than real time) and silent otherwise: either way voices
-/// start, keep time and end.
+/// null device, and these tests keep it, so sound really plays, if faster than real time) and silent
+/// otherwise: either way voices start, keep time and end.
 /// </summary>
 public sealed class RaylibAudioBackendTests : IDisposable
 {
     private readonly TestHost _host = new();
-    private readonly RaylibAudioBackend _audio = new();
+    private readonly RaylibAudioBackend _audio = new(keepFastDevice: true);
     private readonly string _folder;
 
     public RaylibAudioBackendTests()
@@ -150,6 +150,24 @@ public sealed class RaylibAudioBackendTests : IDisposable
         Assert.Equal(0.3, voice.Time, 3);
         silent.Paused = false;
         silent.Update(0.3f);
+        Assert.False(voice.IsPlaying);
+    }
+
+    [Fact]
+    public void A_device_faster_than_real_time_is_closed_and_voices_keep_time_silently()
+    {
+        var fast = _audio.HasDevice && DevicePace.OutrunsRealTime(TimeSpan.FromMilliseconds(50));
+        _audio.Dispose();
+        using var audio = new RaylibAudioBackend();
+        if (!fast) return; // a real device or none: nothing outruns the clock here
+        Assert.False(audio.HasDevice);
+        Assert.False(Raylib_cs.Raylib.IsAudioDeviceReady(), "the device is closed, so its mixer thread is gone");
+        var voice = audio.CreateVoice(Clip("quiet", 0.5f))!;
+        voice.Play(0);
+        audio.Update(0.3f);
+        Assert.True(voice.IsPlaying);
+        Assert.Equal(0.3, voice.Time, 3);
+        audio.Update(0.3f);
         Assert.False(voice.IsPlaying);
     }
 

@@ -52,6 +52,22 @@ public sealed class RenderBackendTests : IDisposable
     }
 
     [DisplayFact]
+    public void Adaptive_quality_shrinks_the_scene_on_top_of_its_own_scale_but_never_below_half()
+    {
+        _world.Backend.SceneScale = 0.75f;
+        _world.Backend.QualityScale = 0.5f;
+        SceneBuild.Camera(new Vector3(0, 0, -5), Vector3.Zero, background: new Color(0, 0, 1));
+        SceneBuild.Quad("Red", new Vector3(1.2f, 0.5f, 0), 0.8f, Color.red);
+        _world.Step();
+        // A scene at 0.375 would lose the quad's edges; at the floor of 0.5 it lands where it projects.
+        Assert.Equal((255, 0, 0), SceneBuild.Rgb(PixelAt(new Vector3(1.2f, 0.5f, 0))));
+        Assert.Equal((0, 0, 255), SceneBuild.Rgb(PixelAt(new Vector3(-1.2f, 0.5f, 0))));
+        _world.Backend.QualityScale = 1;
+        _world.Step();
+        Assert.Equal((255, 0, 0), SceneBuild.Rgb(PixelAt(new Vector3(1.2f, 0.5f, 0))));
+    }
+
+    [DisplayFact]
     public void Meshes_are_uploaded_once_and_again_only_after_they_change()
     {
         SceneBuild.Camera(new Vector3(0, 0, -5), Vector3.Zero);

@@ -21,6 +21,7 @@ public static class CardModeScene
         CardModeLook.Sun();
 
         var cards = DeskCardInfo.FromCatalogue(ArModelManager.Instance.MyLibraryData);
+        CardFaces.PaintAll(cards);
         var desk = DeskTableBuilder.Build(camera, cards);
         var targets = CardTargetsBuilder.Build(cards);
 

@@ -10,7 +10,7 @@ public static class CardFaces
 
     public static Texture2D For(DeskCardInfo card)
     {
-        var table = faces.Value ??= new Dictionary<string, Texture2D>(StringComparer.Ordinal);
+        var table = Table();
         if (!table.TryGetValue(card.Key, out var face))
         {
             face = CardFaceArt.Paint(card);
@@ -18,4 +18,24 @@ public static class CardFaces
         }
         return face;
     }
+
+    /// <summary>
+    /// Paints every face not painted yet at once, side by side on the machine's cores: a scene that shows all the
+    /// cards (the desk and its tray) would otherwise wait for them one after another. Painting is plain pixel work
+    /// on canvases of its own; the pictures are made here on the calling thread.
+    /// </summary>
+    public static void PaintAll(IReadOnlyList<DeskCardInfo> cards)
+    {
+        var table = Table();
+        var missing = cards.Where(c => !table.ContainsKey(c.Key)).DistinctBy(c => c.Key, StringComparer.Ordinal).ToArray();
+        if (missing.Length == 0) return;
+        // Loaded here, so the painters only read it.
+        _ = CardMarkers.All;
+        var canvases = new PixelCanvas[missing.Length];
+        Parallel.For(0, missing.Length, i => canvases[i] = CardFaceArt.Paint(missing[i], CardFaceArt.DeskScale, null));
+        for (var i = 0; i < missing.Length; i++)
+            table.Add(missing[i].Key, canvases[i].ToTexture("Card " + missing[i].Key));
+    }
+
+    private static Dictionary<string, Texture2D> Table() => faces.Value ??= new Dictionary<string, Texture2D>(StringComparer.Ordinal);
 }
