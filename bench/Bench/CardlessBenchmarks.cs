@@ -23,14 +23,8 @@ public static class CardlessBenchmarks
 
     private static BenchResult Measure(string name, Action place)
     {
-        var data = Path.Combine(Path.GetTempPath(), $"marlune-bench-cardless-{Environment.ProcessId}");
-        Directory.CreateDirectory(data);
-        AppFolders.SetPersistentDataPath(data);
-        using var window = new WindowHost(new WindowOptions { Vsync = false, Audio = false, Theme = OceanTheme.Theme });
-        var world = World.Reset();
-        window.Install(world);
-        world.System<InputSystem>().Source = new ScriptedInput();
-        MarluneApp.Install(world);
+        var (window, world) = AppWindow.Open(Path.Combine(Path.GetTempPath(), $"marlune-bench-cardless-{Environment.ProcessId}"));
+        using var _ = window;
         ConstantData.ALREADY_SHOW_CARDLESSMODE_POPUP = true;
         world.Scenes.LoadScene((int)HalvrenKit.Enum.Scene.MARKERLESS_MODE);
         var clock = new FixedClock(1f / 60f);
@@ -42,8 +36,7 @@ public static class CardlessBenchmarks
         // Twenty seconds of game time: the animals reach their habitats and every first-use cache is filled.
         for (int i = 0; i < 1200; i++) window.Step(world, clock);
         var result = FrameSampler.Measure($"{name} ({Threads()})", RenderBenchmarks.FrameGoalMs, () => window.Step(world, clock), warmup: 120, samples: 600);
-        World.Current = null!;
-        AppFolders.SetPersistentDataPath(null);
+        AppWindow.Close();
         return result;
     }
 

@@ -28,5 +28,6 @@ internal static class ExtraBenchmarks
         CardDeskShot.Register();
         CardModeEntry.Register();
         CardlessBenchmarks.Register();
+        WebcamBenchmarks.Register();
     }
 }

@@ -37,6 +37,9 @@ public sealed record CommandLine
     /// <summary>Render every catalogue model into this folder and end (see docs/automation.md).</summary>
     public string? RenderCatalogueDir { get; init; }
 
+    /// <summary>A video file that plays, looping, as if it were the webcam.</summary>
+    public string? CameraFile { get; init; }
+
     public const string Usage = """
         Usage: marlune [options]
 
@@ -51,6 +54,7 @@ public sealed record CommandLine
           --full-quality       never lower the 3D scene's resolution or effects on a slow computer
                                (also MARLUNE_ADAPTIVE_QUALITY=0)
           --max-seconds N      end a headless run after N seconds of game time
+          --camera-file FILE   play FILE (looping) as the webcam, for trying card mode's webcam without one
           --render-catalogue DIR  draw every catalogue model to DIR/<Key>.png and DIR/contact-sheet.png, then end
           --write-icons DIR    paint the app's icon in the menu sizes into DIR/<N>x<N>/apps/, then end
           --verbose            also show debug lines (what the sound, window and video libraries report)
@@ -82,6 +86,7 @@ public sealed record CommandLine
                 "--size" => WithSize(o, Next()),
                 "--max-seconds" => o with { MaxSeconds = float.TryParse(Next(), NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s > 0 ? s : throw new FormatException("--max-seconds needs a positive number.") },
                 "--render-catalogue" => o with { RenderCatalogueDir = NextPath() },
+                "--camera-file" => o with { CameraFile = NextPath() is var video && File.Exists(video) ? video : throw new FormatException($"--camera-file: there is no file '{args[i]}'.") },
                 "--scene-scale" => o with { SceneScale = float.TryParse(Next(), NumberStyles.Float, CultureInfo.InvariantCulture, out var f) && f is >= 0.5f and <= 1f ? f : throw new FormatException("--scene-scale needs a number from 0.5 to 1.") },
                 "--full-quality" => o with { AdaptiveQuality = false },
                 "--write-icons" => o with { WriteIconsDir = NextPath() },

@@ -13,6 +13,7 @@ internal static class HeadlessRun
         var world = World.Reset();
         var platform = world.Services;
         platform.Speech = Engine.Media.EspeakSpeech.Locate();
+        WebcamServices.Install(platform, options);
         platform.ScreenWidth = options.Width;
         platform.ScreenHeight = options.Height;
         var input = new ScriptedInput();

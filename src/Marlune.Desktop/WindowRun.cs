@@ -37,6 +37,7 @@ internal static class WindowRun
         world.Services.Permissions = new DesktopPermissions();
         world.Services.Gallery = new DesktopGallery();
         world.Services.Speech = Engine.Media.EspeakSpeech.Locate();
+        WebcamServices.Install(world.Services, options);
         window.Install(world);
 
         var scripted = new ScriptedInput();

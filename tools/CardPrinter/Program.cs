@@ -46,6 +46,8 @@ public static class Program
         if (!options.Drawings && drawn.Count > 0) Console.Error.WriteLine($"No rendered picture for {string.Join(", ", drawn)}: those cards show the drawing.");
 
         var readBack = CardSheets.Print(cards, pictures, options.OutputFolder, Console.Out);
+        readBack.AddRange(BaseCardSheet.Print(options.OutputFolder, Console.Out));
+        readBack.AddRange(CalibrationSheet.Print(options.OutputFolder, Console.Out));
         PrismSheet.Print(options.PrismScreenMm, options.OutputFolder, Console.Out);
         foreach (var p in readBack) Console.Error.WriteLine(p);
         Console.WriteLine($"{cards.Count} cards on {SheetLayout.Pages(cards.Count)} pages: {Path.GetFullPath(Path.Combine(options.OutputFolder, CardSheets.PdfFile))}");

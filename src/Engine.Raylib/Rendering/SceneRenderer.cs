@@ -79,7 +79,14 @@ internal sealed class SceneRenderer : IDisposable
         DrawOpaque(registry.Renderers, camera, view, frame);
         Raylib_cs.Rlgl.DrawRenderBatchActive();
         Raylib_cs.Rlgl.EnableColorBlend();
-        if (camera.clearFlags == CameraClearFlags.Skybox && scene.skybox is { } sky)
+        if (camera.backgroundPicture is { width: > 0, height: > 0 } picture)
+        {
+            GlState.BeginFarPlane2D(area.width, area.height);
+            DrawCovering(picture, area.width, area.height, frame);
+            GlState.EndFarPlane2D();
+            GlState.Begin3D(area, view.View, view.Projection);
+        }
+        else if (camera.clearFlags == CameraClearFlags.Skybox && scene.skybox is { } sky)
         {
             // The backdrop goes behind what is drawn, so only the pixels the scene left empty are shaded.
             GlState.BeginFarPlane2D(area.width, area.height);
@@ -93,6 +100,18 @@ internal sealed class SceneRenderer : IDisposable
         GlState.End3D();
         if (_recording is { } done) done.Done = true;
         _recording = null;
+    }
+
+    /// <summary>A picture over the whole area, its middle cut out to the area's shape so nothing is stretched.</summary>
+    private void DrawCovering(Texture2D picture, float width, float height, int frame)
+    {
+        var gpu = _textures.Get(picture, frame);
+        float pictureAspect = (float)picture.width / picture.height, areaAspect = width / height;
+        float w = picture.width, h = picture.height;
+        if (pictureAspect > areaAspect) w = h * areaAspect;
+        else h = w / areaAspect;
+        var source = new Rectangle((picture.width - w) / 2, (picture.height - h) / 2, w, gpu.FlipY ? -h : h);
+        Raylib_cs.Raylib.DrawTexturePro(gpu.Texture, source, new Rectangle(0, 0, width, height), Vector2.Zero, 0, Raylib_cs.Color.White);
     }
 
     private static void Clear(Camera camera, Rect area)

@@ -19,6 +19,12 @@ public sealed class PlatformServices
     public IPermissions Permissions { get; set; } = new HeadlessPermissions();
     public IMicrophone Microphone { get; set; } = new HeadlessMicrophone();
     public ICameraDevice Camera { get; set; } = new HeadlessCameraDevice();
+
+    /// <summary>Makes a reader of the cards' markers in camera pictures (one per camera, used on its worker thread).</summary>
+    public Func<IMarkerDetector> MarkerDetectors { get; set; } = () => new HeadlessMarkerDetector();
+
+    /// <summary>Makes a measurer of the webcam's intrinsics from the printed calibration board (used on its worker thread).</summary>
+    public Func<ICameraCalibrator> CameraCalibrators { get; set; } = () => new HeadlessCameraCalibrator();
     public ISpeechSynthesizer Speech { get; set; } = new SilentSpeech();
     public IVideoRecorder Recorder { get; set; } = new HeadlessVideoRecorder();
 

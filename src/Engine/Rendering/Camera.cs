@@ -28,6 +28,10 @@ public sealed class Camera : Behaviour
     public CameraClearFlags clearFlags { get; set; } = CameraClearFlags.Skybox;
     public Color backgroundColor { get; set; } = new(0.05f, 0.22f, 0.35f, 1f);
 
+    /// <summary>A picture drawn behind everything the camera sees, cut to cover its viewport (a webcam's picture
+    /// for augmented reality); it replaces the sky. Null for none.</summary>
+    public Texture2D? backgroundPicture { get; set; }
+
     /// <summary>The part of the target it draws to, normalised: (0, 0, 1, 1) is all of it.</summary>
     public Rect rect { get; set; } = new(0, 0, 1, 1);
 

@@ -31,6 +31,7 @@ public static class CardModeScene
         var canvas = UiBuild.Canvas();
         var hands = desk.GetComponent<DeskHands>()!;
         CardModeOverlay.Build(canvas.transform, desk, hands, watcher, targets);
+        WebcamCardsBuilder.Build(canvas.transform, camera, desk, hands, watcher);
 
         new GameObject("Card Mode Start").AddComponent<CardModeSceneStart>(s => s.targets = watcher);
         var controller = ArScenePanels.ForCardMode(canvas.transform, watcher);

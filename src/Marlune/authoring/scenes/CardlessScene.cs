@@ -26,6 +26,7 @@ public static class CardlessScene
         var surface = CardlessRoomBuilder.Build(camera, notice.Panel, notice.Text);
         camera.gameObject.AddComponent<UnderwaterCamera>();
         CardlessPlacementBuilder.Build(canvas.transform, surface, notice.Panel, camera);
+        WebcamSurfaceBuilder.Build(canvas.transform, camera, surface);
         ArScenePanels.Build(canvas.transform, new ArSceneSetup
         {
             Mode = Enum.Scene.MARKERLESS_MODE,

@@ -52,7 +52,9 @@ public static class ArScenePanels
         var intro = ArIntroBuilder.Build(card ? lower : upper, c, setup.Mode);
         if (card) c.cardInfo = intro;
         else c.cardlessInfo = intro;
-        ArSettingsBuilder.Build(upper, c);
+        var settings = ArSettingsBuilder.Build(upper, c);
+        // The calibration page answers the back key itself.
+        if (settings.transform.Find("PanelCalibration") is { } calibration) c.backKeyOwners = [.. c.backKeyOwners, calibration.gameObject];
 
         var back = go.AddComponent<BackButton>();
         back._onClick.AddListener(card ? c.NotifQuitMarkerMode : c.NotifQuitMarkerlessMode);

@@ -5,7 +5,7 @@ namespace Marlune;
 
 /// <summary>
 /// The AR scene's settings over a veil: tabs for sound (volumes and mutes), language (choose, then Apply) and
-/// about (credits, privacy, the permission settings), with a close button. Credits and privacy open as reading
+/// about (credits, privacy, the permission settings, the webcam and its calibration), with a close button. Credits and privacy open as reading
 /// cards over the settings.
 /// </summary>
 internal static class ArSettingsBuilder
@@ -27,11 +27,12 @@ internal static class ArSettingsBuilder
         var privacy = ArReadingPanel.Build(root, "PanelPrivacy", "privacy_title", "Your privacy", "privacy_content",
             "Marlune keeps your settings, your Kelpbox tank, your photos and your videos only on this computer.");
 
+        var calibration = WebcamCalibrationBuilder.Build(root);
         var tabs = new[]
         {
             Tab(box, "TabSound", "settings_tab_sound", "Sound", 0, ArSettingsPages.Sound(pages)),
             Tab(box, "TabLanguage", "settings_tab_language", "Language", 1, ArSettingsPages.Language(pages, c)),
-            Tab(box, "TabAbout", "settings_tab_about", "About", 2, ArSettingsPages.About(pages, c, credits, privacy)),
+            Tab(box, "TabAbout", "settings_tab_about", "About", 2, ArSettingsPages.About(pages, c, credits, privacy, calibration)),
         };
         var tabBar = box.gameObject.AddComponent<TabUI>(t =>
         {

@@ -71,11 +71,14 @@ internal static class ArSettingsPages
         return page.gameObject;
     }
 
-    /// <summary>Credits, privacy, the way to the permission settings, the downloadable model and the tips shown again.</summary>
-    public static GameObject About(Transform pages, ARModeSceneController c, GameObject credits, GameObject privacy)
+    /// <summary>
+    /// Credits, privacy, the way to the permission settings, the downloadable model and the tips shown again; beside
+    /// them the webcam: the switch between the desk and the webcam, and the webcam's calibration.
+    /// </summary>
+    public static GameObject About(Transform pages, ARModeSceneController c, GameObject credits, GameObject privacy, WebcamCalibrationPage calibration)
     {
         var page = UiBuild.Group(pages, "PageAbout", UiPlace.Fill());
-        var column = UiBuild.Group(page, "Buttons", UiPlace.Centre(380, 408));
+        var column = UiBuild.Group(page, "Buttons", UiPlace.Centre(380, 408, -195, 0));
         Entry(column, "ButtonCredits", "settings_credits", "Credits", "info", 0, () => credits.SetActive(true), c.OnShowCredits);
         Entry(column, "ButtonPrivacy", "settings_privacy", "Privacy", "info", 1, () => privacy.SetActive(true), c.OnShowPrivacyPolicy);
         Entry(column, "ButtonPermissions", "permission_settings_title", "Permissions", "camera", 2, PermissionSettingsPanel.Show, null);
@@ -83,6 +86,12 @@ internal static class ArSettingsPages
             UiPlace.At(UiCorner.Top, 380, 64, 0, 3 * 84), ButtonStyle.Secondary, "play");
         SampleModelDownload.Attach(download);
         Entry(column, "ButtonShowTips", "settings_show_tips", "Show the tips again", "reset", 4, ShowTipsAgain, null);
+
+        var webcamColumn = UiBuild.Group(page, "Webcam", UiPlace.Centre(380, 408, 195, 0));
+        UiBuild.Label(webcamColumn, "Title", "settings_webcam_title", "Webcam", UiPlace.At(UiCorner.Top, 380, 40, 0, 6), TextRole.Title, TextAnchor.MiddleLeft, UiColors.LightAqua);
+        var webcam = UiBuild.Toggle(webcamColumn, "ToggleWebcam", "settings_use_webcam", "Use the webcam for the cards", UiPlace.At(UiCorner.Top, 380, 52, 0, 84 + 6));
+        webcam.gameObject.AddComponent<CameraSourceToggle>(t => t.toggle = webcam);
+        Entry(webcamColumn, "ButtonCalibrate", "settings_calibrate_webcam", "Measure the webcam", "camera", 2, calibration.Open, null);
         return page.gameObject;
     }
 

@@ -24,7 +24,7 @@ internal static class CardModeNotices
             UiPlace.At(UiCorner.TopLeft, 430, 28, 20, 14), TextRole.Caption, TextAnchor.MiddleLeft, UiColors.TextMuted);
     }
 
-    private static GameObject Notice(Transform canvas, string name, string key, string fallback, float fromTop)
+    public static GameObject Notice(Transform canvas, string name, string key, string fallback, float fromTop)
     {
         var panel = UiBuild.Panel(canvas, name, UiPlace.At(UiCorner.Top, 600, 56, 0, fromTop), cornerRadius: 28);
         panel.raycastTarget = false;

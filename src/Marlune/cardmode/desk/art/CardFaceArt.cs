@@ -25,6 +25,16 @@ public static class CardFaceArt
     // At most 2.5, so short names do not shout over long ones on the neighbouring cards.
     private static readonly float[] NameSizes = [2.5f, 2f, 1.75f, 1.5f, 1.25f, 1f];
 
+    /// <summary>The marker code's black square on the grid: its left, top and side (the white box around it excluded).</summary>
+    public static (float Left, float Top, float Side) MarkerCode
+    {
+        get
+        {
+            float inset = (MarkerBox - CardMarker.Cells * MarkerCell) / 2;
+            return (12 + inset, InfoTop + inset, CardMarker.Cells * MarkerCell);
+        }
+    }
+
     /// <summary>Scale of the desk's faces: enough pixels for even letters in the longest names.</summary>
     public const float DeskScale = 1.5f;
 
