@@ -9,19 +9,12 @@ internal static class CardModeLook
     /// <summary>The water colour: the camera's background and the fog.</summary>
     public static readonly Color Water = new(0f, 0.4f, 0.7f, 1f);
 
-    public static void Apply()
-    {
-        RenderSettings.fog = true;
-        RenderSettings.fogMode = FogMode.Exponential;
-        RenderSettings.fogColor = Water with { a = 0.6f };
-        RenderSettings.fogDensity = 0.04f;
-        RenderSettings.ambientSkyColor = new Color(0.36f, 0.44f, 0.52f);
-        RenderSettings.ambientGroundColor = new Color(0.16f, 0.18f, 0.24f);
-        RenderSettings.ambientIntensity = 1f;
-        RenderSettings.caustics = 0.16f;
-        // Light from above, deep blue below: the water the desk sits in, behind everything the camera sees.
-        RenderSettings.skybox = Material.CreateSkyGradient(new Color(0.18f, 0.62f, 0.76f), new Color(0.0f, 0.2f, 0.42f));
-    }
+    // Light from above, deep blue below: the water the desk sits in, behind everything the camera sees.
+    private static readonly SceneWater look = new(Water, FogAlpha: 0.6f, FogDensity: 0.04f,
+        AmbientSky: new Color(0.36f, 0.44f, 0.52f), AmbientGround: new Color(0.16f, 0.18f, 0.24f), Caustics: 0.16f,
+        SkyTop: new Color(0.18f, 0.62f, 0.76f), SkyBottom: new Color(0.0f, 0.2f, 0.42f));
+
+    public static void Apply() => look.Apply();
 
     public static void Sun()
     {

@@ -9,19 +9,12 @@ internal static class KelpboxLook
 {
     public static readonly Color Water = new(0.1f, 0.45f, 0.62f, 1f);
 
-    public static void Apply()
-    {
-        RenderSettings.fog = true;
-        RenderSettings.fogMode = FogMode.Exponential;
-        RenderSettings.fogColor = Water with { a = 0.5f };
-        RenderSettings.fogDensity = 0.018f;
-        RenderSettings.ambientSkyColor = new Color(0.42f, 0.56f, 0.64f);
-        RenderSettings.ambientGroundColor = new Color(0.2f, 0.2f, 0.22f);
-        RenderSettings.ambientIntensity = 1f;
-        RenderSettings.caustics = 0.26f;
-        // The room the tank stands in: dark blue, a little lighter where the tank's glow reaches the wall.
-        RenderSettings.skybox = Material.CreateSkyGradient(new Color(0.09f, 0.2f, 0.3f), new Color(0.02f, 0.05f, 0.1f));
-    }
+    // Behind the glass, the room the tank stands in: dark blue, a little lighter where the tank's glow reaches the wall.
+    private static readonly SceneWater look = new(Water, FogAlpha: 0.5f, FogDensity: 0.018f,
+        AmbientSky: new Color(0.42f, 0.56f, 0.64f), AmbientGround: new Color(0.2f, 0.2f, 0.22f), Caustics: 0.26f,
+        SkyTop: new Color(0.09f, 0.2f, 0.3f), SkyBottom: new Color(0.02f, 0.05f, 0.1f));
+
+    public static void Apply() => look.Apply();
 
     /// <summary>The lamp in the lid: light straight down, a little from the front.</summary>
     public static void Lamp()

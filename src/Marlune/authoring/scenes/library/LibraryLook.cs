@@ -8,18 +8,11 @@ internal static class LibraryLook
 {
     public static readonly Color Water = Color.FromHex("#0E4C7A");
 
-    public static void Apply()
-    {
-        RenderSettings.fog = true;
-        RenderSettings.fogMode = FogMode.Exponential;
-        RenderSettings.fogColor = Water with { a = 0.5f };
-        RenderSettings.fogDensity = 0.015f;
-        RenderSettings.ambientSkyColor = new Color(0.42f, 0.5f, 0.58f);
-        RenderSettings.ambientGroundColor = new Color(0.18f, 0.2f, 0.26f);
-        RenderSettings.ambientIntensity = 1f;
-        RenderSettings.caustics = 0.12f;
-        RenderSettings.skybox = Material.CreateSkyGradient(Color.FromHex("#2E9CC4"), Color.FromHex("#062A4E"));
-    }
+    private static readonly SceneWater look = new(Water, FogAlpha: 0.5f, FogDensity: 0.015f,
+        AmbientSky: new Color(0.42f, 0.5f, 0.58f), AmbientGround: new Color(0.18f, 0.2f, 0.26f), Caustics: 0.12f,
+        SkyTop: Color.FromHex("#2E9CC4"), SkyBottom: Color.FromHex("#062A4E"));
+
+    public static void Apply() => look.Apply();
 
     /// <summary>The stage lighting of each depth colour id, from the sunlit reef to the trenches.</summary>
     public static readonly (Color Colour, float Intensity)[] DepthLights =
