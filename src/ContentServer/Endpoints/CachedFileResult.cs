@@ -8,11 +8,7 @@ internal sealed class CachedFileResult(CachedFile file) : IResult
     public Task ExecuteAsync(HttpContext context)
     {
         var response = context.Response;
-        response.ContentType = file.ContentType;
-        response.ContentLength = file.Bytes.Length;
-        response.Headers.LastModified = file.LastModified;
-        response.Headers.ETag = file.ETag;
-        response.Headers.AcceptRanges = "bytes";
+        WholeFileResult.WriteHeaders(response, file.ContentType, file.Bytes.Length, file.LastModified, file.ETag);
         if (HttpMethods.IsHead(context.Request.Method) || file.Bytes.Length == 0) return Task.CompletedTask;
         return response.BodyWriter.WriteAsync(file.Bytes, context.RequestAborted).AsTask();
     }

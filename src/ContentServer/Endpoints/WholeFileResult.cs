@@ -22,12 +22,19 @@ internal sealed class WholeFileResult(FileInfo file, string contentType) : IResu
     {
         var response = context.Response;
         var lastModified = FileStamp.LastModified(file);
-        response.ContentType = contentType;
-        response.ContentLength = file.Length;
-        response.Headers.LastModified = lastModified.ToString("r", CultureInfo.InvariantCulture);
-        response.Headers.ETag = FileStamp.ETag(file.Length, lastModified);
-        response.Headers.AcceptRanges = "bytes";
+        WriteHeaders(response, contentType, file.Length, lastModified.ToString("r", CultureInfo.InvariantCulture),
+            FileStamp.ETag(file.Length, lastModified));
         if (HttpMethods.IsHead(context.Request.Method) || file.Length == 0) return Task.CompletedTask;
         return response.SendFileAsync(file.FullName, 0, file.Length, context.RequestAborted);
+    }
+
+    /// <summary>The headers of a whole-file answer, the same wherever its bytes come from.</summary>
+    public static void WriteHeaders(HttpResponse response, string contentType, long length, string lastModified, string etag)
+    {
+        response.ContentType = contentType;
+        response.ContentLength = length;
+        response.Headers.LastModified = lastModified;
+        response.Headers.ETag = etag;
+        response.Headers.AcceptRanges = "bytes";
     }
 }
